@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Orvanta.Engine.Drawing;
+
+/// <summary>Paints commands on a canvas. Each thread has its own.</summary>
+internal sealed class CommandPainter : IDisposable
+{
+    private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _rounded = new();
+    private readonly List<int> _visible = [];
+
+    public void Paint(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI area, Color background)
+    {
+        var isCovered = false;
+        _visible.Clear();
+        for (var i = commands.Length - 1; i >= 0 && !isCovered; i--)
+        {
+            if (commands[i].Bounds.IntersectsWith(area))
+            {
+                _visible.Add(i);
+                isCovered = commands[i].Hides(area);
+            }
+        }
+
+        if (!isCovered)
+        {
+            canvas.Save();
+            canvas.ClipRect(area);
+            canvas.Clear(background);
+            canvas.Restore();
+        }
+
+        for (var i = _visible.Count - 1; i >= 0; i--)
+        {
+            Paint(canvas, commands[_visible[i]], area);
+        }
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _rounded.Dispose();
+    }
+
+    private void Paint(SKCanvas canvas, in DrawCommand command, SKRectI area)
+    {
+        var saved = canvas.Save();
+        area.Intersect(command.Bounds);
+        canvas.ClipRect(area);
+        if (command.Clip.RoundsOff(area))
+        {
+            _rounded.SetRect(command.Clip.Rounded.ToSkia(), command.Clip.Radius, command.Clip.Radius);
+            canvas.ClipRoundRect(_rounded, antialias: true);
+        }
+
+        var m = command.ToPixels;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = command.Tint;
+        var scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        command.Sprite.Paint(new PaintContext(canvas, _paint, command.Size, command.Tint, command.Effect, scale));
+        canvas.RestoreToCount(saved);
+    }
+}

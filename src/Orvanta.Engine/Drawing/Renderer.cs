@@ -1,0 +1,119 @@
+using Orvanta.Engine.Scene;
+using SkiaSharp;
+
+namespace Orvanta.Engine.Drawing;
+
+/// <summary>Keeps one target up to date with the scene: <c>Prepare</c> a frame, then paint it if it has damage.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const int TilesWorthAWorker = 12;
+
+    private readonly DrawContext _context = new();
+    private readonly Worker[] _workers = [.. Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Worker())];
+    private readonly List<SKRectI> _paintedAreas = [];
+    private readonly Action<int> _paintTiles;
+    private DrawList _current = new();
+    private DrawList _previous = new();
+    private DamageMap _damage = new(SKSizeI.Empty);
+    private Color _background;
+    private SKPixmap? _target;
+    private int _nextTile;
+
+    public Renderer() => _paintTiles = PaintTiles;
+
+    /// <summary>Finds what changed since the last frame; false when there is nothing to paint.</summary>
+    public bool Prepare(World world)
+    {
+        using var scope = world.Enter();
+        return Prepare(world.Root, world.MainCamera, new SKSizeI(world.Display.Width, world.Display.Height));
+    }
+
+    /// <summary>For when the target has lost its pixels.</summary>
+    public void DamageAll() => _damage.Add(SKRectI.Create(_damage.Target));
+
+    /// <summary>Paints the damage into pixels that hold the last frame, and lists the areas it changed.</summary>
+    public IReadOnlyList<SKRectI> PaintDamage(SKPixmap target)
+    {
+        (_target, _nextTile) = (target, 0);
+        var workers = Math.Min(_workers.Length, _damage.Count / TilesWorthAWorker);
+        if (workers > 1)
+        {
+            Parallel.For(0, workers, _paintTiles);
+        }
+        else
+        {
+            PaintTiles(0);
+        }
+
+        _damage.ListAreas(_paintedAreas);
+        _damage.Clear();
+        return _paintedAreas;
+    }
+
+    /// <summary>Paints the whole frame on a canvas, such as a graphics card's.</summary>
+    public void PaintAll(SKCanvas canvas)
+    {
+        _workers[0].Painter.Paint(canvas, _current.Commands, SKRectI.Create(_damage.Target), _background);
+        _damage.Clear();
+    }
+
+    public void Dispose() => Array.ForEach(_workers, worker => worker.Dispose());
+
+    internal bool Prepare(Node root, Camera camera, SKSizeI size)
+    {
+        (_current, _previous) = (_previous, _current);
+        _context.Collect(root, camera, size, _current);
+        if (size == _damage.Target && camera.Background == _background)
+        {
+            _damage.AddDifference(_previous.Commands, _current.Commands);
+        }
+        else
+        {
+            (_damage, _background) = (new DamageMap(size), camera.Background);
+            DamageAll();
+        }
+
+        _previous.Clear();
+        return _damage.Count > 0;
+    }
+
+    private void PaintTiles(int workerIndex)
+    {
+        var worker = _workers[workerIndex];
+        var canvas = worker.CanvasOn(_target!);
+        for (int tile; (tile = Interlocked.Increment(ref _nextTile) - 1) < _damage.Rows * _damage.Columns;)
+        {
+            var (row, column) = Math.DivRem(tile, _damage.Columns);
+            if (_damage.IsDamaged(row, column))
+            {
+                worker.Painter.Paint(canvas, _current.Commands, _damage.Tile(row, column), _background);
+            }
+        }
+    }
+
+    private sealed class Worker : IDisposable
+    {
+        private (nint Pixels, SKImageInfo Layout, int RowBytes) _target;
+        private SKSurface? _surface;
+
+        public CommandPainter Painter { get; } = new();
+
+        public SKCanvas CanvasOn(SKPixmap pixels)
+        {
+            var target = (pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+            if (_surface is null || target != _target)
+            {
+                _surface?.Dispose();
+                (_surface, _target) = (SKSurface.Create(pixels), target);
+            }
+
+            return _surface.Canvas;
+        }
+
+        public void Dispose()
+        {
+            _surface?.Dispose();
+            Painter.Dispose();
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Orvanta.Engine.Drawing.Text;
+
+public enum FontWeight
+{
+    Regular,
+    SemiBold,
+    Bold,
+    ExtraBold,
+}

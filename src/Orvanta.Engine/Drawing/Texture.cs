@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Orvanta.Engine.Drawing;
+
+/// <summary>
+/// Pixels, stretched over their rectangle; of the tint they take the alpha. Any thread may make one. Whoever made it
+/// disposes it, on the main thread, after which it is simply not drawn.
+/// </summary>
+public sealed class Texture(SKImage image) : Sprite, IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly Lock _halving = new();
+    private Texture? _half;
+    private bool _isDisposed;
+
+    public SKImage Image { get; } = image;
+
+    public int Width { get; } = image.Width;
+
+    public int Height { get; } = image.Height;
+
+    public override Vector2 NaturalSize => new(Width, Height);
+
+    public override bool IsAlive => !_isDisposed;
+
+    /// <summary>Paints a new texture on a canvas that starts out transparent, or black when it is opaque.</summary>
+    public static Texture Create(int width, int height, Action<SKCanvas> paint, bool isOpaque = false)
+    {
+        using var bitmap = new SKBitmap(Layout(width, height, isOpaque));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(isOpaque ? SKColors.Black : SKColors.Transparent);
+            paint(canvas);
+        }
+
+        return Adopt(bitmap);
+    }
+
+    /// <summary>Takes over the bitmap's pixels without copying them.</summary>
+    public static Texture Adopt(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return new Texture(SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>A smoothly scaled copy.</summary>
+    public Texture Resized(int width, int height)
+    {
+        if (2 * width < Width && 2 * height < Height)
+        {
+            using var half = Halve();
+            return half.Resized(width, height);
+        }
+
+        return Resample(width, height, new SKSamplingOptions(SKCubicResampler.CatmullRom));
+    }
+
+    public byte[] EncodeJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public override bool IsOpaque(Vector2 effect) => Image.AlphaType == SKAlphaType.Opaque;
+
+    public override void Paint(in PaintContext context)
+    {
+        // Linear filtering skips pixels below half size, so smaller views come from halved copies.
+        var wanted = context.Size * context.PixelsPerUnit;
+        var level = this;
+        while (level.Width > 1 && level.Width > 2 * wanted.X && level.Height > 2 * wanted.Y)
+        {
+            level = level.Half();
+        }
+
+        context.Canvas.DrawImage(level.Image, context.Area, Smooth, context.Paint);
+    }
+
+    public void Dispose()
+    {
+        _isDisposed = true;
+        _half?.Dispose();
+        Image.Dispose();
+    }
+
+    internal static SKImageInfo Layout(int width, int height, bool isOpaque) =>
+        new(width, height, SKImageInfo.PlatformColorType, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
+    private Texture Half()
+    {
+        lock (_halving)
+        {
+            return _half ??= Halve();
+        }
+    }
+
+    private Texture Halve() => Resample(Math.Max(1, Width / 2), Math.Max(1, Height / 2), Smooth);
+
+    private Texture Resample(int width, int height, SKSamplingOptions sampling) => Create(
+        width, height, canvas => canvas.DrawImage(Image, new SKRect(0, 0, width, height), sampling), IsOpaque(default));
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Image.Encode(format, quality) ?? throw new IOException("The picture cannot be encoded.");
+        return data.ToArray();
+    }
+}

@@ -1,0 +1,1 @@
+global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Scene.Wait>;

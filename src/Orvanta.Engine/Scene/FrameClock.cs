@@ -1,0 +1,57 @@
+namespace Orvanta.Engine.Scene;
+
+/// <summary>The running game's time. Game time skips over long stalls; real time does not.</summary>
+public sealed class FrameClock(TimeProvider clock)
+{
+    public const float PhysicsStep = 1f / 60;
+
+    private const float LongestGameFrame = 0.1f;
+
+    // Steps may come a little early, so that frames which jitter around the step's length take exactly one each.
+    private const float EarlyStepAllowance = PhysicsStep / 4;
+
+    private readonly long _started = clock.GetTimestamp();
+    private float _owedToPhysics;
+
+    /// <summary>Frames begun so far; 1 during the first.</summary>
+    public int FrameCount { get; private set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Seconds of game time since the last frame.</summary>
+    public float Delta { get; private set; }
+
+    public float RealDelta { get; private set; }
+
+    /// <summary>Seconds of game time from the start to this frame.</summary>
+    public double Seconds { get; private set; }
+
+    public double RealSeconds { get; private set; }
+
+    /// <summary>The local date and time.</summary>
+    public DateTime Now => clock.GetLocalNow().DateTime;
+
+    public DateTime UtcNow => clock.GetUtcNow().UtcDateTime;
+
+    internal void BeginFrame()
+    {
+        var now = clock.GetElapsedTime(_started).TotalSeconds;
+        RealDelta = (float)(now - RealSeconds);
+        RealSeconds = now;
+        Delta = MathF.Min(RealDelta, LongestGameFrame);
+        Seconds += Delta;
+        _owedToPhysics += Delta;
+        FrameCount++;
+    }
+
+    internal bool TakePhysicsStep()
+    {
+        if (_owedToPhysics < PhysicsStep - EarlyStepAllowance)
+        {
+            return false;
+        }
+
+        _owedToPhysics -= PhysicsStep;
+        return true;
+    }
+}

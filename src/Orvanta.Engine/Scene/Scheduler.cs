@@ -1,0 +1,98 @@
+namespace Orvanta.Engine.Scene;
+
+internal enum Callback
+{
+    Start,
+    PhysicsStep,
+    Frame,
+    LateFrame,
+    Resize,
+    FocusGained,
+    FocusLost,
+    Paused,
+    Resumed,
+    Quit,
+}
+
+/// <summary>Calls live behaviours in the order they were enabled, and resumes routines in the order they began.</summary>
+internal sealed class Scheduler
+{
+    // Removal leaves a gap, so that callbacks may enable and disable behaviours while the list is being walked.
+    private readonly List<Behaviour?> _live = [];
+    private readonly Queue<Behaviour> _starting = new();
+    private readonly List<RoutineHandle> _routines = [];
+    private readonly Queue<Action> _atEndOfFrame = new();
+    private bool _hasGaps;
+
+    public void Add(Behaviour behaviour)
+    {
+        behaviour.SchedulerSlot = _live.Count;
+        _live.Add(behaviour);
+        if (!behaviour.HasStarted)
+        {
+            _starting.Enqueue(behaviour);
+        }
+    }
+
+    public void Remove(Behaviour behaviour)
+    {
+        _live[behaviour.SchedulerSlot] = null;
+        _hasGaps = true;
+    }
+
+    public void Add(RoutineHandle routine) => _routines.Add(routine);
+
+    public void AtEndOfFrame(Action action) => _atEndOfFrame.Enqueue(action);
+
+    public void Send(Callback callback)
+    {
+        StartNewcomers();
+        for (int i = 0, count = _live.Count; i < count; i++)
+        {
+            _live[i]?.Receive(callback);
+        }
+    }
+
+    public void ResumeRoutines(bool atEndOfFrame)
+    {
+        StartNewcomers();
+        for (int i = 0, count = _routines.Count; i < count; i++)
+        {
+            if (_routines[i].IsDue(atEndOfFrame))
+            {
+                _routines[i].Step();
+            }
+        }
+    }
+
+    public void EndFrame()
+    {
+        StartNewcomers();
+        while (_atEndOfFrame.TryDequeue(out var action))
+        {
+            action();
+        }
+
+        _routines.RemoveAll(routine => !routine.IsRunning);
+        if (_hasGaps)
+        {
+            _hasGaps = false;
+            _live.RemoveAll(behaviour => behaviour is null);
+            for (var i = 0; i < _live.Count; i++)
+            {
+                _live[i]!.SchedulerSlot = i;
+            }
+        }
+    }
+
+    private void StartNewcomers()
+    {
+        while (_starting.TryDequeue(out var behaviour))
+        {
+            if (behaviour.IsLive)
+            {
+                behaviour.Receive(Callback.Start);
+            }
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Orvanta.Engine.Ui;
+
+/// <summary>Room kept free along four sides. A single number stands for all four.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical) { }
+
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+
+    public static implicit operator Insets(float all) => new(all, all);
+}

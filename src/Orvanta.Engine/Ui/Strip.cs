@@ -1,0 +1,125 @@
+using Orvanta.Engine.Drawing;
+using Orvanta.Engine.Scene;
+
+namespace Orvanta.Engine.Ui;
+
+/// <summary>Children side by side, centred vertically unless told otherwise.</summary>
+public class Row() : Strip(Axis.Horizontal, Align.Center);
+
+/// <summary>Children from the top down, each as wide as the column unless it has a width or is told otherwise.</summary>
+public class Column() : Strip(Axis.Vertical, Align.Stretch);
+
+/// <summary>
+/// Lines up its active children. Those that <see cref="Node.Grow"/> share what the others leave; when there is too
+/// little room, those without a size of their own give way.
+/// </summary>
+public abstract class Strip(Axis axis, Align alignItems) : Node
+{
+    private readonly int _along = (int)axis;
+    private readonly int _across = 1 - (int)axis;
+    private readonly List<(Node Node, Vector2 Size)> _items = [];
+
+    public float Spacing { get; set => Reshape(ref field, value); }
+
+    public Insets Padding { get; set => Reshape(ref field, value); }
+
+    /// <summary>Where the children sit across the strip.</summary>
+    public Align AlignItems { get; set => Reshape(ref field, value); } = alignItems;
+
+    /// <summary>Where the children sit along the strip when there is room to spare.</summary>
+    public Align Justify { get; set => Reshape(ref field, value); }
+
+    private float Gaps => Spacing * Math.Max(0, _items.Count - 1);
+
+    protected override Vector2 MeasureContent(float availableWidth)
+    {
+        MeasureItems(new Vector2(availableWidth - Padding.Total.X, float.PositiveInfinity));
+        var size = Vector2.Zero;
+        size[_along] = Length();
+        foreach (var item in _items)
+        {
+            size[_across] = MathF.Max(size[_across], item.Size[_across]);
+        }
+
+        return size + Padding.Total;
+    }
+
+    protected override void Arrange()
+    {
+        var room = Vector2.Max(Vector2.Zero, Size - Padding.Total);
+        MeasureItems(room);
+        var next = new Vector2(Padding.Left, Padding.Top);
+        next[_along] += Justify.Before(room[_along] - Length());
+        foreach (var (node, wanted) in _items)
+        {
+            var (corner, size) = (next, wanted);
+            if (GivenSize(node, _across) is null)
+            {
+                size[_across] = AlignItems == Align.Stretch ? room[_across] : MathF.Min(size[_across], room[_across]);
+            }
+
+            corner[_across] += (AlignItems == Align.Stretch ? Align.Center : AlignItems)
+                .Before(room[_across] - size[_across]);
+            Put(node, new Rect(corner, size));
+            next[_along] += size[_along] + Spacing;
+        }
+    }
+
+    private static float? GivenSize(Node node, int dimension) => dimension == 0 ? node.Width : node.Height;
+
+    private float Length()
+    {
+        var length = Gaps;
+        foreach (var item in _items)
+        {
+            length += item.Size[_along];
+        }
+
+        return length;
+    }
+
+    private void MeasureItems(Vector2 room)
+    {
+        _items.Clear();
+        float shares = 0, rigid = 0, yielding = 0;
+        foreach (var child in Children)
+        {
+            if (child.IsLaidOut)
+            {
+                var size = child.Measure(room.X);
+                _items.Add((child, size));
+                shares += child.Grow;
+                rigid += child.Grow == 0 && GivenSize(child, _along) is not null ? size[_along] : 0;
+                yielding += child.Grow == 0 && GivenSize(child, _along) is null ? size[_along] : 0;
+            }
+        }
+
+        if (float.IsFinite(room[_along]))
+        {
+            Distribute(MathF.Max(0, room[_along] - Gaps - rigid), yielding, shares);
+        }
+    }
+
+    private void Distribute(float room, float yielding, float shares)
+    {
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var (node, size) = _items[i];
+            if (node.Grow > 0)
+            {
+                size[_along] = MathF.Max(0, room - yielding) * node.Grow / shares;
+            }
+            else if (yielding > room && GivenSize(node, _along) is null)
+            {
+                size[_along] *= room / yielding;
+            }
+
+            if (axis == Axis.Horizontal && size.X != _items[i].Size.X)
+            {
+                size.Y = node.Measure(size.X).Y;
+            }
+
+            _items[i] = (node, size);
+        }
+    }
+}
