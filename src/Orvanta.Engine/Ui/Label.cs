@@ -1,13 +1,16 @@
 using Orvanta.Engine.Drawing;
 using Orvanta.Engine.Drawing.Text;
-using SkiaSharp;
 
 namespace Orvanta.Engine.Ui;
 
-/// <summary>Shows a text.</summary>
+/// <summary>Shows a text. What does not fit is shrunk, and as the last resort cut off with an ellipsis.</summary>
 public class Label : Graphic
 {
-    private Line? _line;
+    private const float DefaultShrinkLimit = 0.6f;
+
+    private ShapedText? _shaped;
+    private TextLayout? _layout;
+    private (ShapedText? Text, TextFrame Frame, Align Align) _laidOutFor;
 
     public string Text { get; set => Reshape(ref field, value); } = "";
 
@@ -18,41 +21,53 @@ public class Label : Graphic
 
     public FontWeight Weight { get; set => Reshape(ref field, value); }
 
-    public Align Align { get; set => Reshape(ref field, value); }
+    /// <summary>Start is the right, and End the left, in a paragraph that runs right to left.</summary>
+    public Align Align { get; set; }
 
-    public Align VerticalAlign { get; set => Reshape(ref field, value); } = Align.Center;
+    public Align VerticalAlign { get; set; } = Align.Center;
 
     public bool Wrap { get; set => Reshape(ref field, value); }
 
     /// <summary>0 for no limit.</summary>
     public int MaxLines { get; set => Reshape(ref field, value); }
 
-    /// <summary>True when some of the text cannot be seen.</summary>
-    public bool IsClipped => MeasureContent(Size.X).X > Size.X;
+    /// <summary>True when some of the text is cut off or sticks out of the label.</summary>
+    public bool IsClipped => Layout.Fit.IsClipped;
+
+    internal TextLayout Layout
+    {
+        get
+        {
+            var wanted = (Shaped, Frame: FrameOf(Size), Align);
+            if (_layout is null || _laidOutFor != wanted)
+            {
+                _laidOutFor = wanted;
+                _layout = new TextLayout(FittedText.Fit(Shaped, wanted.Frame), Size.X, Align.Before(1));
+            }
+
+            return _layout;
+        }
+    }
+
+    private ShapedText Shaped =>
+        _shaped?.Text == Text && _shaped.Weight == Weight ? _shaped : _shaped = new ShapedText(Text, Weight);
 
     protected internal override void Draw(DrawContext context)
     {
-        var size = MeasureContent(Size.X);
-        var spare = Size - size;
-        var corner = LocalRect.Min + new Vector2(Align.Before(spare.X), spare.Y - VerticalAlign.Before(spare.Y));
-        context.Draw(_line!, new Rect(corner, size), Color);
+        var (layout, area) = (Layout, LocalRect);
+        var top = area.Max.Y - VerticalAlign.Before(area.Height - layout.NaturalSize.Y);
+        layout.Draw(context, new Vector2(area.Min.X, top), Color);
     }
 
+    // Lines count at their full height even when shrunk, so that neighbouring labels stay level.
     protected override Vector2 MeasureContent(float availableWidth)
     {
-        _line = _line?.Text == Text && _line.Font.Size == FontSize ? _line : new Line(Text, FontSize);
-        return _line.NaturalSize;
+        var room = new Vector2(MathF.Max(0, availableWidth), Height ?? float.PositiveInfinity);
+        var fit = FittedText.Fit(Shaped, FrameOf(room));
+        var width = fit.IsClipped && float.IsFinite(room.X) ? room.X : fit.Width;
+        return new Vector2(width, fit.Lines.Count * FontSize * TextFrame.LineHeight);
     }
 
-    private sealed class Line(string text, float size) : Sprite
-    {
-        public string Text => text;
-
-        public SKFont Font { get; } = new(SKTypeface.Default, size);
-
-        public override Vector2 NaturalSize => new(Font.MeasureText(text), 1.36f * size);
-
-        public override void Paint(in PaintContext context) =>
-            context.Canvas.DrawText(text, 0, size, SKTextAlign.Left, Font, context.Paint);
-    }
+    private TextFrame FrameOf(Vector2 size) =>
+        new(size, FontSize, MinFontSize ?? (DefaultShrinkLimit * FontSize), Wrap, MaxLines);
 }
