@@ -16,7 +16,8 @@ public sealed class LabelTests
     [InlineData("AB (24)", ")24( BA")]
     public void MixedDirectionsAreShownInReadingOrder(string text, string expected)
     {
-        static string Arabic(string text) => string.Concat(text.Select(c => char.IsUpper(c) ? (char)('ج' + c - 'A') : c));
+        static string Arabic(string text) =>
+            string.Concat(text.Select(c => char.IsUpper(c) ? (char)('ج' + c - 'A') : c));
         var line = new Label { Text = Arabic(text), Size = new(900, 50) }.Layout.Lines[0];
 
         var shown = Enumerable.Range(0, line.Graphemes.Length).OrderBy(line.LeftOf).Select(i => line.Graphemes[i].Rune);
@@ -44,9 +45,10 @@ public sealed class LabelTests
     {
         var shaped = new ShapedText(text, FontWeight.Regular);
 
-        var lines = LineBreaker.Break(shaped.Graphemes, ems);
+        var lines = LineBreaker.Break(shaped.Graphemes, ems)
+            .Select(line => text[shaped.IndexOf(line.First)..shaped.IndexOf(line.End)]);
 
-        Assert.Equal(expected, string.Join('|', lines.Select(l => text[shaped.IndexOf(l.First)..shaped.IndexOf(l.End)])));
+        Assert.Equal(expected, string.Join('|', lines));
     }
 
     [Theory]

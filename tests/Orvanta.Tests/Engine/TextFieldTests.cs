@@ -25,7 +25,8 @@ public sealed class TextFieldTests
         {
             if (Enum.TryParse<Key>(step.TrimStart('+', '^'), out var key))
             {
-                stage.Press(key, (step.Contains('+') ? KeyModifiers.Shift : 0) | (step.Contains('^') ? KeyModifiers.Word : 0));
+                var shift = step.Contains('+') ? KeyModifiers.Shift : 0;
+                stage.Press(key, shift | (step.Contains('^') ? KeyModifiers.Word : 0));
             }
             else
             {
@@ -40,7 +41,7 @@ public sealed class TextFieldTests
     public void PastedTextIsMadeToFitTheField()
     {
         var events = new List<string>();
-        var field = new TextField { CharacterLimit = 5, Changed = events.Add, Submitted = text => events.Add(text + "!") };
+        var field = new TextField { CharacterLimit = 5, Changed = events.Add, Submitted = t => events.Add(t + "!") };
         var stage = Focused(field);
 
         stage.ClipboardText = "a\r\nb\0c👍";
@@ -63,7 +64,8 @@ public sealed class TextFieldTests
         stage.Click(start + new Vector2(130, 0));
         Assert.Equal("puzzle", field.SelectedText);
 
-        stage.Send(new(InputEventKind.PrimaryDown, start), new(InputEventKind.PointerMoved, start + new Vector2(600, 0)));
+        var beyond = start + new Vector2(600, 0);
+        stage.Send(new(InputEventKind.PrimaryDown, start), new(InputEventKind.PointerMoved, beyond));
         Assert.Equal("jigsaw puzzle", field.SelectedText);
     }
 

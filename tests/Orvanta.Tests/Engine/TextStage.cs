@@ -63,7 +63,8 @@ internal sealed class TextStage : TimeProvider, IShell
         Step();
     }
 
-    public void Click(Vector2 point) => Send(new(InputEventKind.PrimaryDown, point), new(InputEventKind.PrimaryUp, point));
+    public void Click(Vector2 point) =>
+        Send(new(InputEventKind.PrimaryDown, point), new(InputEventKind.PrimaryUp, point));
 
     public void Type(string text) => Send(new InputEvent(InputEventKind.Text) { Text = text });
 

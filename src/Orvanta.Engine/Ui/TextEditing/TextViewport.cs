@@ -90,7 +90,9 @@ internal sealed class TextViewport(TextField owner, TextEditor editor)
         var start = editor.SelectionStart;
         if (content != _content || IsComposing)
         {
-            var text = IsComposing ? editor.Text[..start] + Composition + editor.Text[editor.SelectionEnd..] : editor.Text;
+            var text = IsComposing
+                ? editor.Text[..start] + Composition + editor.Text[editor.SelectionEnd..]
+                : editor.Text;
             var fit = FittedText.Break(new ShapedText(text, FontWeight.Regular), frame, owner.FontSize);
             _layout = new TextLayout(fit, frame.Size.X, text.Length == 0 && owner.IsPlaceholderRightToLeft ? 1 : 0);
         }
