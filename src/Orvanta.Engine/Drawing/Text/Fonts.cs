@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Orvanta.Engine.Drawing.Text;
 
 /// <summary>
-/// Chooses a font for each character: the embedded one, or else one of the system's, which are looked at only then.
+/// Chooses a font for each character: the embedded one, or else one of the system's, which are searched only then.
 /// The answers never change, so all games of a process share them.
 /// </summary>
 public static class Fonts
