@@ -1,0 +1,28 @@
+namespace Orvanta.Game.App;
+
+/// <summary>The main scene: every manager, in the order of their creation, and the wires between the layers.</summary>
+internal sealed class Playground : Node
+{
+    public const string SceneName = "Playground";
+
+    public Playground()
+    {
+        // Foundation
+        Components.Add(new PerformanceManager());
+
+        // Content
+
+        // Puzzles
+
+        // Screens
+
+        // Popups
+
+        // Services
+    }
+
+    /// <summary>Runs before any manager is created, so that none of their first events is missed.</summary>
+    protected override void OnCreate()
+    {
+    }
+}

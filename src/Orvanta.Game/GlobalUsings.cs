@@ -1,0 +1,13 @@
+global using Orvanta.Engine.Drawing;
+global using Orvanta.Engine.Drawing.Text;
+global using Orvanta.Engine.Platform;
+global using Orvanta.Engine.Scene;
+global using Orvanta.Engine.Tweens;
+global using Orvanta.Engine.Ui;
+global using Orvanta.Game.App;
+global using Orvanta.Game.Foundation;
+global using Orvanta.Game.Foundation.Diagnostics;
+global using Orvanta.Game.Pending;
+global using static Orvanta.Engine.Scene.Runtime;
+global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Scene.Wait>;
+global using Timer = Orvanta.Game.Foundation.Timer;

@@ -1,0 +1,1 @@
+namespace Orvanta.Game.Pending;
