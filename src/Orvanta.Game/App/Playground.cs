@@ -8,6 +8,11 @@ internal sealed class Playground : Node
     public Playground()
     {
         // Foundation
+        Components.Add(new TarvosNativeTools());
+        Components.Add(new PlayerSettings());
+        Components.Add(new AppSettingsReader());
+        Components.Add(new ThemeSettings());
+        Components.Add(new AudioManager { Clips = SoundLibrary.Clips });
         Components.Add(new PerformanceManager());
 
         // Content

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Orvanta.Game.Foundation.Localisation;
+
+/// <summary>Turns keys into texts, in the language that is chosen at the first use and kept for the run.</summary>
+public static class LanguageManager
+{
+    private const string English = "en";
+
+    private static readonly string[] InAppLanguages =
+        ["nl", "en", "ar", "tr", "pt", "de", "fr", "id", "es", "ru", "it", "ja"];
+
+    public static IReadOnlyList<string> Languages => InAppLanguages;
+
+    /// <summary>Two letters.</summary>
+    public static string LanguageCode => Run.Current.Code;
+
+    private static RunState Run => PerGame<RunState>.Value;
+
+    /// <summary>A text that the language lacks is given in English, and one that English lacks as its key.</summary>
+    public static string GetTranslatedText(string key) => FindTranslatedText(key) ?? key;
+
+    /// <summary>Null for a key that has no text, for callers with a fall-back of their own.</summary>
+    public static string? FindTranslatedText(string key) =>
+        Run.Current.Texts.GetValueOrDefault(key) ?? Run.Fallback.Texts.GetValueOrDefault(key);
+
+    /// <summary>The translated text with its {0}, {1} and so on filled in.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, GetTranslatedText(key), values);
+
+    /// <summary>Capitals by the language's own rules: a Turkish i keeps its dot, and a German ß becomes SS.</summary>
+    public static string ToUpper(string text) =>
+        (LanguageCode == "tr" ? text.Replace('i', 'İ').Replace('ı', 'I') : text)
+            .Replace("ß", "SS", StringComparison.Ordinal)
+            .ToUpperInvariant();
+
+    /// <summary>Steps through the languages, in a beta build only.</summary>
+    public static void SelectNextLanguage()
+    {
+        if (AppSettings.IsBetaVersion)
+        {
+            var next = (Array.IndexOf(InAppLanguages, LanguageCode) + 1) % InAppLanguages.Length;
+            Run.Current = new Language(InAppLanguages[next]);
+        }
+    }
+
+    private sealed class Language(string code)
+    {
+        public string Code => code;
+
+        public IReadOnlyDictionary<string, string> Texts => field ??= TextTable.Load(code);
+    }
+
+    private sealed class RunState
+    {
+        public RunState()
+        {
+            var wanted = AppSettings.IsBetaVersion ? BuildSettings.BetaLanguage : Host.Locale.TwoLetterISOLanguageName;
+            Current = wanted != English && InAppLanguages.Contains(wanted) ? new Language(wanted) : Fallback;
+        }
+
+        public Language Fallback { get; } = new(English);
+
+        public Language Current { get; set; }
+    }
+}
