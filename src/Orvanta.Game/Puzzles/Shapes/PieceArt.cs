@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Orvanta.Game.Puzzles.Shapes;
+
+/// <summary>
+/// One cell's share of the picture, cut out and bevelled. Its effect's x is the number of counter-clockwise quarter
+/// turns. Up to the board's scale it is a ready-made bitmap; magnified, it is drawn from its outline and stays sharp.
+/// </summary>
+public sealed class PieceArt : Sprite
+{
+    private readonly Lock _gate = new();
+    private readonly Texture?[] _bitmaps = new Texture?[Die.QuarterTurns];
+    private readonly SKShader?[] _surfaces = new SKShader?[Die.QuarterTurns];
+    private readonly PicturePrint _print;
+    private readonly SKMatrix _toCell;
+    private bool _isReleased;
+
+    internal PieceArt(PieceShape shape, Die die, PicturePrint print, int column, int row)
+    {
+        (Shape, Die, _print) = (shape, die, print);
+        _toCell = SKMatrix.CreateTranslation(1 - column, 1 - row);
+        Bitmap(0);
+    }
+
+    public PieceShape Shape { get; }
+
+    public override bool IsAlive => !_isReleased;
+
+    internal Die Die { get; }
+
+    public override void Paint(in PaintContext context)
+    {
+        var turns = (int)context.Effect.X;
+        if (context.PixelsPerUnit <= _print.CellPixels)
+        {
+            Bitmap(turns).Paint(context);
+            return;
+        }
+
+        context.Canvas.Translate(-Die.Bounds.Left, -Die.Bounds.Top);
+        lock (_gate)
+        {
+            context.Paint.Shader = _surfaces[turns] ??= Surface(_print.Full, turns);
+        }
+
+        Stamp(context.Canvas, context.Paint);
+    }
+
+    internal void Release()
+    {
+        _isReleased = true;
+        Array.ForEach(_bitmaps, bitmap => bitmap?.Dispose());
+        Array.ForEach(_surfaces, surface => surface?.Dispose());
+    }
+
+    private Texture Bitmap(int turns)
+    {
+        lock (_gate)
+        {
+            return _bitmaps[turns] ??= Bake(turns);
+        }
+    }
+
+    private Texture Bake(int turns) => Die.Paint(Die.Bounds, _print.CellPixels, canvas =>
+    {
+        using var surface = Surface(_print.Reduced, turns);
+        using var paint = new SKPaint { IsAntialias = true, Shader = surface };
+        Stamp(canvas, paint);
+    });
+
+    private SKShader Surface(SKShader picture, int turns)
+    {
+        using var share = picture.WithLocalMatrix(_toCell);
+        return SKShader.CreateCompose(share, Die.Bevel(turns));
+    }
+
+    // Two smooth edges that merely meet let the table through; the hairline makes neighbours overlap by a pixel.
+    private void Stamp(SKCanvas canvas, SKPaint paint)
+    {
+        canvas.DrawPath(Die.Outline, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        canvas.DrawPath(Die.Outline, paint);
+    }
+}
