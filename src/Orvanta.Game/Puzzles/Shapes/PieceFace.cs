@@ -57,7 +57,7 @@ public sealed class PieceFace : Node
     {
         if (IsLifted || _lift > 0)
         {
-            _lift = Math.Clamp(_lift + ((IsLifted ? 1 : -1) * Time.DeltaTime / LiftSeconds), 0, 1);
+            _lift = Math.Clamp(_lift + ((IsLifted ? 1 : -1) * Time.Delta / LiftSeconds), 0, 1);
         }
     }
 
