@@ -17,6 +17,7 @@ global using Orvanta.Game.Foundation.Storage;
 global using Orvanta.Game.Foundation.Utilities;
 global using Orvanta.Game.Look.Sounds;
 global using Orvanta.Game.Pending;
+global using Orvanta.Game.Puzzles.Shapes;
 global using static Orvanta.Engine.Scene.Runtime;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Scene.Wait>;
 global using Timer = Orvanta.Game.Foundation.Timer;
