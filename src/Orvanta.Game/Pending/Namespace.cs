@@ -1,1 +1,3 @@
 namespace Orvanta.Game.Pending;
+
+internal static class Namespace;
