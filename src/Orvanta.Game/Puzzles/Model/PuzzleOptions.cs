@@ -1,0 +1,52 @@
+namespace Orvanta.Game.Puzzles.Model;
+
+/// <summary>What a puzzle is opened with: the picture, the cut, the mode, and whether a saved game is restored.</summary>
+public sealed class PuzzleOptions
+{
+    private const float RectangleRatio = 1.5f;
+
+    /// <summary>The format of the record that the game was restored from; null for a new game.</summary>
+    public int? saveFileVersion { get; set; }
+
+    /// <summary>How much of the table's limiting side stays free around the board.</summary>
+    public float FreeBoardSpacePercentage { get; set; }
+
+    public int Columns { get; set; }
+
+    public int Rows { get; set; }
+
+    public int PieceCount { get; set; }
+
+    public string ImageID { get; set; } = "";
+
+    /// <summary>The id of the saved game to restore.</summary>
+    public string FilenameXML { get; set; } = "";
+
+    public string CategoryID { get; set; } = "";
+
+    public PuzzleMode PuzzleMode { get; set; }
+
+    public bool PieceRotation { get; set; }
+
+    public bool IsNewPuzzle { get; set; } = true;
+
+    public string Title { get; set; } = "";
+
+    public string Description { get; set; } = "";
+
+    public string Photographer { get; set; } = "";
+
+    public string Location { get; set; } = "";
+
+    public float[]? GPS { get; set; }
+
+    public PuzzleInfo? puzzleInfo { get; set; }
+
+    public PuzzleShape PuzzleShape { get; set; }
+
+    /// <summary>The board's width over its height.</summary>
+    public float Ratio => PuzzleShape == PuzzleShape.Rectangle ? RectangleRatio : 1;
+
+    public bool Validated() =>
+        !string.IsNullOrEmpty(ImageID) && !string.IsNullOrEmpty(CategoryID) && !string.IsNullOrEmpty(Title);
+}
