@@ -11,6 +11,8 @@ public sealed class RecordingDesktop : IShell, IAudioOutput, IDeviceFacts, IPict
 
     public List<string> Sounds { get; } = [];
 
+    public List<(int Source, string Name, float Volume)> Playbacks { get; } = [];
+
     public List<string> OpenedUrls { get; } = [];
 
     public List<string> LogLines { get; } = [];
@@ -77,7 +79,11 @@ public sealed class RecordingDesktop : IShell, IAudioOutput, IDeviceFacts, IPict
         }
     }
 
-    public void Play(int source, AudioClip clip, float volume) => Sounds.Add(clip.Name);
+    public void Play(int source, AudioClip clip, float volume)
+    {
+        Sounds.Add(clip.Name);
+        Playbacks.Add((source, clip.Name, volume));
+    }
 
     public bool IsAppInstalled(string packageName) => false;
 

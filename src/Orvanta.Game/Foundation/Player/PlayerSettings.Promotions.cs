@@ -46,7 +46,7 @@ public sealed partial class PlayerSettings
         set => Preferences.SetInt(FeedbackClosedKey, value);
     }
 
-    /// <summary>An install keeps the first profile it gets; only <see cref="MonetizationProfiles"/> changes it.</summary>
+    /// <summary>An install keeps its first profile; only <see cref="MonetizationProfiles"/> changes it.</summary>
     public static MonetizationProfile MonetizationProfile
     {
         get

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Foundation.Scenes;
 
-/// <summary>Switches its node off, each time it is enabled, in builds and on devices where it does not belong.</summary>
+/// <summary>Switches its node off, whenever it is enabled, in builds and on devices where it does not belong.</summary>
 public sealed class DisableSceneObjectWhen : Component
 {
     /// <summary>The platform that the game sees is always this one, so it overrules everything else.</summary>

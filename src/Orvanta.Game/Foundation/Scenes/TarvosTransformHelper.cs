@@ -10,7 +10,8 @@ public static class TarvosTransformHelper
 
     public static Vector2[] GetScreenSpaceCorners(Node element) => GetWorldCorners(element);
 
-    public static Vector2 GetTransformSize(Node element) => new(GetTransformWidth(element), GetTransformHeight(element));
+    public static Vector2 GetTransformSize(Node element) =>
+        new(GetTransformWidth(element), GetTransformHeight(element));
 
     public static float GetTransformWidth(Node element) => RectHelper.GetTransformWidth(element);
 
@@ -23,8 +24,8 @@ public static class TarvosTransformHelper
     public static Vector2 GetRelativePositionOfTransformInATransform(Node parent, Node child) =>
         (child.ToWorld(Vector2.Zero) - Origin(parent)) / GetTransformSize(parent);
 
-    public static Vector3 GetChildPositionBasedOnRelativePositionWithinAParentTransform(Node parent, Vector2 relative) =>
-        new(Origin(parent) + (relative * GetTransformSize(parent)), 0);
+    public static Vector3 GetChildPositionBasedOnRelativePositionWithinAParentTransform(
+        Node parent, Vector2 relative) => new(Origin(parent) + (relative * GetTransformSize(parent)), 0);
 
     public static Vector2 GetRelativeSizeOfTransformInATransform(Node parent, Node child, Vector2 zoomFactor) =>
         zoomFactor * child.Size / GetTransformSize(parent);

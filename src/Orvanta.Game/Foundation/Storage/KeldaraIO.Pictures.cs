@@ -23,7 +23,7 @@ public static partial class KeldaraIO
         Unknown = 4,
     }
 
-    /// <summary>A picture that ships with the game, by its path in the resource folder. The caller disposes it.</summary>
+    /// <summary>A picture of the resource folder. The caller disposes it.</summary>
     public static Texture? GetImageFromResources(string imagePath) =>
         new[] { imagePath, imagePath + FILE_EXTENSION_PNG, imagePath + FILE_EXTENSION_JPG }
             .Select(name => Path.Combine(Host.ResourceFolder, name))
@@ -32,8 +32,8 @@ public static partial class KeldaraIO
             : null;
 
     /// <summary>Writes a JPEG or a PNG; any other encoding asks for nothing, which succeeds.</summary>
-    public static bool ExportTextureToImageFormat(Texture texture, string filePath, ImageEncoding encoding, int quality) =>
-        encoding switch
+    public static bool ExportTextureToImageFormat(
+        Texture texture, string filePath, ImageEncoding encoding, int quality) => encoding switch
         {
             ImageEncoding.Any or ImageEncoding.JPG =>
                 WriteBytes(ImagePath(filePath, ImageEncoding.JPG), texture.EncodeJpeg(quality)),
@@ -92,9 +92,11 @@ public static partial class KeldaraIO
 
     /// <summary>Compresses and writes on a worker.</summary>
     public static Task<bool> SaveBinaryRawTexture(RawTexture raw, string filePath, bool compression, int level) =>
-        Jobs.Run(() => SecureWriteBytes(
-            filePath,
-            Serialise(compression ? raw with { TextureRaw = Compress(raw.TextureRaw, level), Compressed = true } : raw)));
+        Jobs.Run(() =>
+        {
+            var pixels = compression ? Compress(raw.TextureRaw, level) : raw.TextureRaw;
+            return SecureWriteBytes(filePath, Serialise(raw with { TextureRaw = pixels, Compressed = compression }));
+        });
 
     /// <summary>The pixels, no longer compressed; null when the file is missing or damaged.</summary>
     public static RawTexture? GetBinaryTexture(string filePath) =>

@@ -33,7 +33,8 @@ public static partial class KeldaraIO
 
     public static bool Exists(string path) => Files.FileExists(Rooted(path));
 
-    public static bool CreateDirectory(string path) => Attempt(path, "Failed creating the folder", Files.CreateDirectory);
+    public static bool CreateDirectory(string path) =>
+        Attempt(path, "Failed creating the folder", Files.CreateDirectory);
 
     /// <summary>True also when there was no such file.</summary>
     public static bool Delete(string path) => Attempt(path, "Deleting file failed", Files.Delete);
@@ -77,10 +78,13 @@ public static partial class KeldaraIO
     public static DateTime GetLastWriteTime(string path)
     {
         var time = DateTime.MinValue;
-        Attempt(
-            () => time = TimeZoneInfo.ConvertTime(Files.GetLastWriteTimeUtc(Rooted(path)), Host.Clock.LocalTimeZone),
-            _ => [$"Error getting the lastWriteFile time of: {Rooted(path)}"]);
-        return time;
+        if (!Exists(path) || !Attempt(() => time = Files.GetLastWriteTimeUtc(Rooted(path)), _ => []))
+        {
+            Warn($"Error getting the lastWriteFile time of: {Rooted(path)}");
+            return DateTime.MinValue;
+        }
+
+        return TimeZoneInfo.ConvertTime(time, Host.Clock.LocalTimeZone);
     }
 
     /// <summary>The files' names, without their folder.</summary>

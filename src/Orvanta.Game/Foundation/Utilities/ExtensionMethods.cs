@@ -4,7 +4,8 @@ public static class ExtensionMethods
 {
     private const string Capitals = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
-    public static bool Between(this float value, float from, float to, bool includeLowerBound, bool includeUpperBound) =>
+    public static bool Between(
+        this float value, float from, float to, bool includeLowerBound, bool includeUpperBound) =>
         (includeLowerBound ? value >= from : value > from) && (includeUpperBound ? value <= to : value < to);
 
     public static string RandomString(int size) => Dice.GetString(Capitals, size);

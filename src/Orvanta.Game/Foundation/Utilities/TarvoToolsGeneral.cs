@@ -15,7 +15,7 @@ public static partial class TarvoToolsGeneral
     public static bool IsWithinRange(float baseFloat, float toBeChecked, float difference) =>
         MathF.Abs(baseFloat - toBeChecked) < difference;
 
-    /// <summary>Decodes escapes of eight hexadecimal digits, keeping those that are no character. Null for no text.</summary>
+    /// <summary>Decodes escapes of eight hexadecimal digits that name a character. Null for no text.</summary>
     public static string? ConvertUTFCodesInString(string? text) => ReplaceEscapes(text, escape =>
         Rune.TryCreate(Convert.ToUInt32(escape.Groups[1].Value, 16), out var rune) ? rune.ToString() : escape.Value);
 

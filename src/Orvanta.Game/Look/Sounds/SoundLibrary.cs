@@ -41,7 +41,7 @@ public static class SoundLibrary
         _ => throw new ArgumentOutOfRangeException(nameof(sound)),
     };
 
-    /// <summary>The knob catches, then the piece drops home and the table answers. Dry, for it is heard so often.</summary>
+    /// <summary>The knob catches, the piece drops home, the table answers. Dry, as it is heard so often.</summary>
     private static float[] Snap() => Lasting(0.11f)
         .Knock(1250, 0.003f, gain: 0.35f)
         .Knock(760, 0.008f, at: 0.014f)

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Look.Sounds;
 
-/// <summary>Mixes one short sound from struck wood, chimes, drops and moving air. Times are seconds, pitches hertz.</summary>
+/// <summary>Mixes one short sound from wood, chimes, drops and air. Times are seconds, pitches hertz.</summary>
 internal sealed class Synthesiser(float length)
 {
     private const float Rate = AudioClip.SampleRate;
