@@ -16,14 +16,26 @@ internal static class Sky
     public static void Cloud(Easel easel, Vec foot, double width, Colour lit, Colour shade)
     {
         var dice = easel.Dice;
-        foreach (var tier in Spread(60, 1, 0))
+        var seed = dice.Between(0, 100);
+        foreach (var tier in Spread(70, 1, 0))
         {
             var across = dice.Within(1);
-            var radius = width * dice.Between(0.05, 0.1) * (1.15 - Abs(across) * 0.7);
-            var at = foot + (across * width * (0.5 - tier * 0.27), -tier * width * 0.24 * (1 - across * across));
-            var top = shade.Mix(lit, 0.5 + tier * 0.5 + dice.Within(0.15));
-            var lobe = Blob(dice, at, radius * (2 - tier * 0.8), radius * (0.6 + tier * 0.4));
-            easel.Fill(lobe, Ink.Vertical(top, top.Mix(shade, 0.45), shade.Alpha(0.5)));
+            var heap = (1 - across * across) * (0.13 + Noise.At(seed + across * 3) * 0.08);
+            var radius = width * dice.Between(0.05, 0.09) * (1.15 - Abs(across) * 0.6);
+            var at = foot + (across * width * 0.5, -tier * width * heap);
+            var top = shade.Mix(lit, 0.55 + tier * 0.45 + dice.Within(0.15));
+            var lobe = Blob(dice, at, radius * (1.9 - tier * 0.8), radius * (0.45 + tier * 0.55));
+            easel.Fill(lobe, Ink.Vertical(top, top.Mix(shade, 0.35), shade.Alpha(0.5)));
+        }
+    }
+
+    /// <summary>Clouds right across the sky, alternately high and low.</summary>
+    public static void Clouds(Easel easel, double high, double low, int count, Colour lit, Colour shade)
+    {
+        foreach (var (i, x) in Spread(count, 150, easel.Width - 150).Index())
+        {
+            Vec foot = (x, (i % 2 == 0 ? high : low) + easel.Dice.Between(-30, 110));
+            Cloud(easel, foot, easel.Dice.Between(460, 700), lit, shade);
         }
     }
 
