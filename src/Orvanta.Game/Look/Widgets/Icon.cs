@@ -1,0 +1,20 @@
+namespace Orvanta.Game.Look.Widgets;
+
+public sealed class Icon : Image
+{
+    private const float ShrunkScale = 0.5f;
+    private const float ShrinkSeconds = 0.15f;
+    private const float GrowSeconds = 0.3f;
+
+    public Icon(Sprite? sprite, float size = Theme.IconSize) => (Sprite, Size) = (sprite, new Vector2(size));
+
+    /// <summary>Shrinks, changes its sprite and colour while it is small, and springs back.</summary>
+    public void PunchAndReplace(Sprite? sprite, Color? color = null)
+    {
+        KillTweens();
+        this.Sequence()
+            .Then(this.ScaleTo(ShrunkScale, ShrinkSeconds).Eased(Ease.OutBack))
+            .Call(() => (Sprite, Color) = (sprite, color ?? Color))
+            .Then(this.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack));
+    }
+}
