@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Site;
 using SkiaSharp;
 
 namespace Orvanta.Harness;
@@ -136,7 +137,7 @@ public sealed class HeadlessGame : IDisposable
             Random = new Random(_options.Seed + (_starts++ << 16)),
             Files = Disk,
             DataFolder = DataFolder,
-            Http = _options.Server?.Invoke() ?? new HttpClient(),
+            Http = _options.Server?.Invoke() ?? InProcessSite.Create(DataFolder).Client,
             IsSiteLocal = _options.Server is null,
             Audio = Desktop,
             Shell = Desktop,
