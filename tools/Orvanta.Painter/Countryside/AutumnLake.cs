@@ -16,6 +16,7 @@ internal static class AutumnLake
         easel.Dabs(-20, 800, 60, Sky.Breeze);
         Sky.Mountains(easel, 820, 580, 0xFFF0E8, 0x5870B8, 0x88A0CC);
         Sky.Mountains(easel, 900, 290, 0x9C88A8, 0x3C5888, 0x7890B0);
+        Sky.Flock(easel, (1200, 330), 420, 9, 60, 0x343C6C);
         Forest(easel);
         Houses.Villa(easel, (1380, Shore - 18), 1.35, 4, 2, 0xF8E4C0, 0.7);
         Houses.Villa(easel, (1690, Shore - 14), 1.1, 2, 1, 0xC83830, 1);
@@ -58,6 +59,11 @@ internal static class AutumnLake
             {
                 Plants.Tree(easel, at, height, dice.Pick(Foliage));
             }
+        }
+
+        foreach (var at in dice.Scatter(-20, Shore - 105, easel.Width, Shore - 30, 48))
+        {
+            Plants.Bush(easel, at, 46, 32, dice.Pick(Foliage).Mix(0x487838, dice.Next() * 0.7), 12);
         }
     }
 

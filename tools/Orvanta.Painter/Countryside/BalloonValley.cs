@@ -23,6 +23,7 @@ internal static class BalloonValley
             Farmland(easel, 790 + scale * 280 + scale * scale * 290, scale);
         }
 
+        Meadow(easel);
         Sky.Flock(easel, (1150, 130), 300, 9, 60, 0xFFFFFF);
         Balloon(easel, (120, 760), 0.5, (gore, _) => gore, 0xF26B9C, Cream);
         Balloon(easel, (1290, 760), 0.45, (_, band) => band, 0x2F6FD0, Cream);
@@ -52,6 +53,29 @@ internal static class BalloonValley
             }
 
             Plants.Tree(easel, foot - (30 * scale, 0), dice.Between(120, 190) * scale, dice.Vary(0x58A040, 0.3));
+        }
+    }
+
+    private static void Meadow(Easel easel)
+    {
+        var dice = easel.Dice;
+        var brow = Curve((-60, 1400), (600, 1460), (1300, 1490), (1900, 1450), (2460, 1390));
+        foreach (var at in dice.Scatter(-40, 1390, easel.Width, 1640, 42).Where(p => p.Y > brow.HeightAt(p.X)))
+        {
+            var size = (at.Y - 1250) * dice.Between(0.07, 0.12);
+            Plants.Grass(easel, at + (0, 60), 110, 0x4C9040);
+            switch (dice.Below(6))
+            {
+                case 0 or 1:
+                    Flowers.Poppy(easel, at - (0, 30), size, 0xF03830);
+                    break;
+                case 2:
+                    Flowers.Daisy(easel, at - (0, 30), size, dice.Pick(Cream, 0xFFD040));
+                    break;
+                case 3:
+                    Flowers.Spire(easel, at + (0, 40), size * 6, 0x7868E8);
+                    break;
+            }
         }
     }
 

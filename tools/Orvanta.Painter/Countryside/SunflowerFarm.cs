@@ -12,7 +12,8 @@ internal static class SunflowerFarm
     {
         Sky.Backdrop(easel, 700, 0xFFE8D0, 0x2070B8, 0x50B8C8, 0xFFD8A0, 0xFFA878);
         easel.Haze(Sun, 750, 0xFFC040, 1);
-        Sky.Clouds(easel, 160, 420, 4, 0xFFF4E0, 0xD898B8);
+        Sky.Cloud(easel, (1500, 220), 620, 0xFFF4E0, 0xD898B8);
+        Sky.Cloud(easel, (2130, 380), 680, 0xFFF4E0, 0xD898B8);
         easel.Dabs(-20, 720, 64, at => (at - Sun).Length < 620 ? (at - Sun).Angle + PI / 2 : Sky.Breeze(at), 0.15);
         Sky.Sun(easel, Sun, 85, 0xFFB030);
         Sky.Flock(easel, (1350, 200), 450, 11, 64, 0x403868);

@@ -22,7 +22,7 @@ internal static class BakersTable
                 > 34 => [Strawberry, Swirl, Strawberry, Citrus],
                 _ => [Bonbon],
             };
-            using var _ = easel.At(centre, radius / 102);
+            using var _ = easel.At(centre, radius / 102, radius is > 34 and <= 62 ? easel.Dice.Within(1.2) : 0);
             menu[i % menu.Length](easel);
         }
 

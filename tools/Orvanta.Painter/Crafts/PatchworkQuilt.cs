@@ -109,9 +109,8 @@ internal static class PatchworkQuilt
     private static void NinePatch(Easel easel, Fabric main, Fabric accent, Fabric ground)
     {
         const double third = Half / 3;
-        Quarters(easel, main, [(third, third), (Half, third), (third, Half)]);
-        Quarters(easel, accent, Box(third, -third, third * 2, third));
-        Quarters(easel, main, Box(third, 0, third * 2, third));
-        accent.Sew(easel, Square(third));
+        Quarters(easel, main, Box(third, third, third * 2, third * 2));
+        Quarters(easel, accent, [(third, -third), (Half, 0), (third, third)]);
+        main.Sew(easel, Square(third));
     }
 }

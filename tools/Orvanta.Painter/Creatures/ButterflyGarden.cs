@@ -21,7 +21,7 @@ internal static class ButterflyGarden
             Flowers.Spire(easel, at, 380, dice.Pick<Colour>(0x8878F8, 0xE878D0));
         }
 
-        foreach (var (centre, radius) in Enumerable.Reverse(Cells.Packed(easel, 125, 34)).Where(_ => dice.Chance(0.62)))
+        foreach (var (centre, radius) in Enumerable.Reverse(Cells.Packed(easel, 125, 34)).Where(_ => dice.Chance(0.85)))
         {
             // Colours drift across the bed, which gives the solver something to sort by.
             var colour = dice.Vary(Petals[(int)(centre.X / 480 + centre.Y / 600 + dice.Next() * 2) % Petals.Length]);

@@ -37,7 +37,7 @@ internal static class CoralReef
         Shoal(easel, (2030, 250), 4, 0xF860A0, 0xFFC848, 0.8);
         Shoal(easel, (1830, 760), 3, 0xFFE8A0, 0x20203C, 1.1);
         Shoal(easel, (640, 850), 3, 0xFF7018, 0xFFFFFF, 1.15);
-        Shoal(easel, (1280, 1060), 3, 0x2848D8, 0xFFD830, 0.95);
+        Shoal(easel, (1280, 1060), 3, 0xFFD830, 0x8838D8, 0.95);
         foreach (var at in dice.Scatter(0, 0, easel.Width, 1100, 135))
         {
             var radius = dice.Between(4, 16);

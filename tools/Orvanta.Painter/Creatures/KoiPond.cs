@@ -13,10 +13,10 @@ internal static class KoiPond
         Koi(easel, (1250, 330), 2.75, 640, -1.2, Pearl, 0xE83420);
         Koi(easel, (900, 1150), -0.2, 680, -1.3, 0xFF8818, Pearl);
         Koi(easel, (1800, 480), 1.3, 560, 1.1, 0xFFC430, 0xF08018);
-        Koi(easel, (260, 620), 0.9, 520, 0.9, 0xE83C24, 0x282038);
-        Koi(easel, (1330, 1420), -0.4, 540, 0.7, Pearl, 0xF86820);
-        Koi(easel, (1500, 230), -0.3, 430, 0.8, 0xF86820, 0x282038);
-        Koi(easel, (1020, 800), -0.5, 380, 0.9, Pearl, 0x303050);
+        Koi(easel, (680, 260), 2.5, 540, -0.9, 0xE83C24, 0x282038);
+        Koi(easel, (1380, 1290), -0.5, 520, 0.7, Pearl, 0xF86820);
+        Koi(easel, (1400, 330), -0.6, 400, 0.8, 0xF86820, 0x282038);
+        Koi(easel, (760, 1330), -2.2, 400, 0.9, Pearl, 0x303050);
         foreach (var at in dice.Scatter(0, 0, easel.Width, easel.Height, 520))
         {
             foreach (var radius in Spread(4, 30, 150))
@@ -25,8 +25,15 @@ internal static class KoiPond
             }
         }
 
-        var pads = Cells.Packed(easel, 150, 50)
-            .Where(pad => Pow(pad.Centre.X / 1200 - 1, 2) + Pow(pad.Centre.Y / 800 - 1, 2) > 0.85).ToList();
+        foreach (var at in dice.Scatter(0, 0, easel.Width, easel.Height, 170))
+        {
+            var petal = Petal(at, dice.Angle(), dice.Between(26, 42), 24);
+            easel.Shadow(petal, 8);
+            easel.Fill(petal, Ink.Vertical(Pearl, 0xFF88B8));
+        }
+
+        var pads = Cells.Packed(easel, 135, 36)
+            .Where(pad => Pow(pad.Centre.X / 1200 - 1, 2) + Pow(pad.Centre.Y / 800 - 1, 2) > 0.72).ToList();
         pads.ForEach(pad => LilyPad(easel, pad.Centre, pad.Radius * 1.05));
         foreach (var (centre, radius) in pads.Where((pad, i) => pad.Radius > 75 && i % 2 == 0))
         {

@@ -14,8 +14,8 @@ internal static class Peacock
         easel.Fill(easel.Frame, Ink.Radial(Root, 1400, 0x104838, 0x0C3848, 0x181848, 0x581860));
         foreach (var (ring, reach) in Spread(8, 1270, 270).Index())
         {
-            var count = (int)(6 + reach / 60);
-            var step = 3.7 / count;
+            var count = (int)(7 + reach / 54);
+            var step = 4.2 / count;
             foreach (var angle in Spread(count + ring % 2, -1, 1).Select(t => t * step * (count + ring % 2 - 1) / 2))
             {
                 var barbs = Colour.Ramp(reach / 1270 + angle * 0.1, 0xC8D040, 0x50B848, 0x10A090, 0x3078D0, 0xA850C8);
@@ -31,16 +31,16 @@ internal static class Peacock
             }
         }
 
-        easel.Fill(Box(0, 1420, easel.Width, 180), 0x143830);
+        easel.Soft(Box(-80, 1420, easel.Width + 160, 260), 0x143830, 20);
         foreach (var at in dice.Scatter(-30, 1400, easel.Width, 1600, 70))
         {
             Plants.Leaf(easel, at, dice.Angle(), 130, dice.Vary(Flowers.Stem, 0.3));
         }
 
         Bird(easel);
-        foreach (var at in dice.Scatter(-30, 1400, easel.Width, 1600, 125).Where(p => p.Y > 1490 || Abs(p.X - 800) > 200))
+        foreach (var at in dice.Scatter(-30, 1420, easel.Width, 1600, 115))
         {
-            var colour = dice.Pick<Colour>(0xF84878, 0xFF9838, 0xFFB0C8, 0xE03040);
+            var colour = dice.Pick<Colour>(0xF84878, 0xFF9838, 0xFFD050, 0xFFF0E0, 0xE03040);
             Flowers.Dahlia(easel, at, dice.Between(55, 85), colour);
         }
 
@@ -80,6 +80,15 @@ internal static class Peacock
             var tip = new Vec(8, -360).Step(angle, 95);
             easel.Line([(8, -360), tip], 0xF8F0C8, 2.2);
             easel.Fill(Petal(tip.Step(angle, -12), angle, 32, 20), Ink.Vertical(0x58E8F0, Sapphire));
+        }
+
+        foreach (var y in Spread(9, 130, -70))
+        {
+            foreach (var side in Spread(2, -1, 1))
+            {
+                var wing = Colour.Ramp((y + 70) / 200, 0xF0D8A0, 0xE08030, 0xA04020);
+                Plants.Leaf(easel, (side * 72, y), Down - side * 0.62, 170, dice.Vary(wing), 0.34);
+            }
         }
 
         using (easel.Inside(body))

@@ -6,7 +6,7 @@ internal static class SunMosaic
     private const double Tessera = 23;
 
     private static readonly Vec Sun = (880, 560);
-    private static readonly Colour Grout = 0x383040;
+    private static readonly Colour Grout = 0x504460;
     private static readonly Colour Foam = 0xF4F4E8;
 
     public static void Paint(Easel easel)
@@ -82,7 +82,12 @@ internal static class SunMosaic
         var middle = shape.Middle();
         using (easel.Inside(shape))
         {
-            easel.Fill(shape, Grout);
+            // Offcuts first: they show wherever the rows fail to meet.
+            foreach (var y in Steps(shape.Min(p => p.Y), shape.Max(p => p.Y) + Tessera, Tessera))
+            {
+                Row(easel, [(shape.Min(p => p.X), y), (shape.Max(p => p.X) + Tessera, y)], rows[^1]);
+            }
+
             var edge = Walk([.. shape, shape[0]], Tessera / 4).ToList();
             var turn = Sign(shape.Zip(shape.Skip(1).Append(shape[0]), (a, b) => a.X * b.Y - a.Y * b.X).Sum());
             var depth = edge.Max(step => (step.At - middle).Length);
@@ -91,8 +96,9 @@ internal static class SunMosaic
                 // An inset outline crosses itself at corners; only its points that keep their distance are used.
                 var inset = (row + 0.5) * Tessera;
                 Vec? last = null;
-                foreach (var (at, heading) in edge.Select(s => (s.At.Step(s.Heading + turn * PI / 2, inset), s.Heading)))
+                foreach (var (start, heading) in edge)
                 {
+                    var at = start.Step(heading + turn * PI / 2, inset);
                     var clear = last is not { } previous || (at - previous).Length > Tessera * 0.93;
                     if (clear && edge.TrueForAll(step => (step.At - at).Length > inset - Tessera * 0.4))
                     {

@@ -51,7 +51,8 @@ internal static class Brushes
             var depth = y - shore;
             var row = Sqrt(depth + 20) * 4.2;
             var ripple = Noise.At(x / 55.0, row) + Noise.At(x / 140.0 + 9, row * 0.37) * 0.7;
-            var seen = above[(int)(x + ripple * (4 + depth * 0.04)), (int)(shore - 2 - depth * (1 + ripple * 0.07) / stretch)];
+            var height = depth * (1 + ripple * 0.07) / stretch;
+            var seen = above[(int)(x + ripple * (4 + depth * 0.04)), (int)(shore - 2 - height)];
             return seen.Mix(water, Clamp(0.2 + depth * 0.0005 + ripple * 0.2, 0, 1));
         });
     }

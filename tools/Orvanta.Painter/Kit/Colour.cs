@@ -38,7 +38,7 @@ internal readonly record struct Colour(Vector4 Rgba)
 
     public Colour Times(double gain) => Times(gain, gain, gain);
 
-    /// <summary>Shadows lean to violet and lights to cream, as a painter mixes them; black and white look dead.</summary>
+    /// <summary>Shadows lean to violet and lights to cream: mixing in black or white looks dead.</summary>
     public Colour Shade(double amount) => Mix(new Colour(Rgba * Rgba).Times(0.3, 0.25, 0.4).Mix(0x140C34, 0.3), amount);
 
     public Colour Light(double amount) => Times(1 + amount * 0.4).Mix(0xFFF8DC, amount * 0.8);

@@ -1,6 +1,6 @@
 namespace Orvanta.Painter.Kit;
 
-/// <summary>SplitMix64, seeded by a name: unlike the class library's generator, its sequence can never change.</summary>
+/// <summary>SplitMix64, seeded by a name: unlike the built-in generator, its sequence can never change.</summary>
 internal sealed class Dice(string name)
 {
     private ulong _state = name.Aggregate(0UL, (hash, letter) => hash * 131 + letter);

@@ -51,7 +51,8 @@ internal sealed class Easel : IDisposable
         _canvas.DrawOval(box, _paint);
     }
 
-    public void Ball(Vec centre, double radius, Colour colour) => Disc(centre, radius, Ink.Ball(centre, radius, colour));
+    public void Ball(Vec centre, double radius, Colour colour) =>
+        Disc(centre, radius, Ink.Ball(centre, radius, colour));
 
     /// <summary>Light that fades from the centre and brightens whatever is under it.</summary>
     public void Glow(Vec centre, double radius, Colour colour, double strength = 0.7)
@@ -61,8 +62,11 @@ internal sealed class Easel : IDisposable
         _paint.BlendMode = SKBlendMode.SrcOver;
     }
 
-    public void Haze(Vec centre, double radius, Colour colour, double strength) =>
-        Disc(centre, radius, Ink.Radial(centre, radius, [.. Spread(5, 1, 0).Select(t => colour.Alpha(strength * t * t))]));
+    public void Haze(Vec centre, double radius, Colour colour, double strength)
+    {
+        Colour[] falloff = [.. Spread(5, 1, 0).Select(t => colour.Alpha(strength * t * t))];
+        Disc(centre, radius, Ink.Radial(centre, radius, falloff));
+    }
 
     public void Soft(Vec[] shape, Ink ink, double blur)
     {

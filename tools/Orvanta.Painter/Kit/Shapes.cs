@@ -30,7 +30,7 @@ internal static class Shapes
     public static Vec[] Bow(Vec from, Vec to, double sag, int count = 12) =>
         Trace(count, t => from.Towards(to, t).Step((to - from).Angle + PI / 2, sag * 4 * t * (1 - t)));
 
-    /// <summary>A line that sets off at <paramref name="angle"/> and turns steadily by <paramref name="bend"/>.</summary>
+    /// <summary>A line that sets off at <paramref name="angle"/> and turns by <paramref name="bend"/>.</summary>
     public static Vec[] Sweep(Vec from, double angle, double length, double bend, int count = 10)
     {
         var line = new Vec[count];

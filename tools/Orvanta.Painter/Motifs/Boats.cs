@@ -44,10 +44,12 @@ internal static class Boats
     public static void Rowing(Easel easel, Vec at, double scale, Colour hull, bool mirror = false)
     {
         using var _ = easel.At(at, scale, 0, mirror);
-        easel.Fill([.. Bow((-96, -32), (104, -44), -9), (80, -10), (-80, -10)], Ink.Vertical(0xD89858, Timber.Shade(0.6)));
+        Vec[] farSide = [.. Bow((-96, -32), (104, -44), -9), (80, -10), (-80, -10)];
+        easel.Fill(farSide, Ink.Vertical(0xD89858, Timber.Shade(0.6)));
         foreach (var x in Spread(4, -55, 55))
         {
-            Plants.Blossom(easel, (x, -40), 22, 13, easel.Dice.Pick<Colour>(0xFF5A6A, 0xFFC83A, 0xFF9AD0, 0xFFF4E8), 3.6);
+            var cargo = easel.Dice.Pick<Colour>(0xFF5A6A, 0xFFC83A, 0xFF9AD0, 0xFFF4E8);
+            Plants.Blossom(easel, (x, -40), 22, 13, cargo, 3.6);
         }
 
         Hull(easel, hull);

@@ -7,12 +7,13 @@ internal static class Facade
     public const double Bay = 46;
 
     private static readonly Colour Trim = 0xFBEBD0;
+    private static readonly Colour[] ShutterPaints = [0x1E7A68, 0x2A5FA8, 0x8E3038, 0x3C6B38, 0x1E8FA8];
 
     /// <summary>Rows of windows over a street floor. The origin is the bottom left corner of the wall.</summary>
     public static void Storeys(Easel easel, int bays, int storeys, double lit, bool shutters)
     {
         var dice = easel.Dice;
-        Colour? shutter = shutters ? dice.Pick<Colour>(0x1E7A68, 0x2A5FA8, 0x8E3038, 0x3C6B38, 0x1E8FA8) : default(Colour?);
+        Colour? shutter = shutters ? dice.Pick(ShutterPaints) : default(Colour?);
         var arched = dice.Chance(0.3);
         for (var storey = 1; storey < storeys; storey++)
         {

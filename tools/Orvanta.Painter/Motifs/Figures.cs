@@ -16,7 +16,8 @@ internal static class Figures
         easel.Fill(Oval((3, 0), 22, 4), Iron.Alpha(0.3));
         easel.Line([(-stride, -3), (-3, -42), (4, -42), (stride * 0.8, -22), (stride, -3)], Iron.Mix(coat, 0.2), 7);
         var hem = dice.Between(11, 18);
-        easel.Fill(Loop((-9, -78), (8, -78), (11, -58), (hem, -33), (-hem, -33), (-11, -58)), Ink.Horizontal(coat.Light(0.15), coat.Shade(0.4)));
+        var body = Loop((-9, -78), (8, -78), (11, -58), (hem, -33), (-hem, -33), (-11, -58));
+        easel.Fill(body, Ink.Horizontal(coat.Light(0.15), coat.Shade(0.4)));
         Vec hand = (dice.Between(4, 22), -48);
         easel.Line([(0, -73), (2, -57), hand], coat.Shade(0.3), 6);
         easel.Disc(hand, 3.2, skin);

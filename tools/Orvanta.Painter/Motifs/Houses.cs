@@ -15,7 +15,8 @@ internal static class Houses
         easel.Fill(Box(0, eaves, width, -eaves), Ink.Vertical(wall.Light(0.18), wall, wall.Shade(0.35)));
         for (var i = 0; i < bays * storeys * 5; i++)
         {
-            easel.Fill(Box(dice.Between(0, width - 12), dice.Between(eaves, -6), 12, 5), dice.Vary(wall, 0.35).Alpha(0.5));
+            var stain = Box(dice.Between(0, width - 12), dice.Between(eaves, -6), 12, 5);
+            easel.Fill(stain, dice.Vary(wall, 0.35).Alpha(0.5));
         }
 
         for (var storey = 1; storey <= storeys; storey++)

@@ -23,7 +23,7 @@ internal static class Land
                 var crop = dice.Vary(dice.Pick(crops));
                 Vec[] field = [(easel.Width, top - depth), (x, top - depth), .. edge, (easel.Width, top + depth)];
                 easel.Fill(field, Ink.Linear(edge[0], (x, top + depth), crop.Light(0.3), crop, crop.Shade(0.3)));
-                foreach (var across in Steps(0, 900 * scale, 32 * scale))
+                foreach (var across in Steps(0, 1500 * scale, 32 * scale))
                 {
                     easel.Fill(Taper(edge.Moved((across, 0)), 4 * scale, 15 * scale), crop.Shade(0.55).Alpha(0.4));
                 }

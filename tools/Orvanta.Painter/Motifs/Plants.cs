@@ -45,7 +45,8 @@ internal static class Plants
             easel.Fill(Taper(limb, height * 0.07, height * 0.015), Ink.Horizontal(0x7A5238, 0x36222C));
         }
 
-        foreach (var at in Around(7, dice.Angle()).Select(a => crown.Step(a, height * 0.2)).OrderBy(p => -p.Y).Append(crown))
+        var boughs = Around(7, dice.Angle()).Select(a => crown.Step(a, height * 0.2));
+        foreach (var at in boughs.OrderBy(p => -p.Y).Append(crown))
         {
             var tone = colour.Tone((crown.Y - at.Y) / height * 0.8);
             Bush(easel, at, height * 0.19, height * 0.14, tone, 7 + height * 0.03);
@@ -60,7 +61,8 @@ internal static class Plants
         {
             double t = dice.Between(0.03, 0.9), side = dice.Within(1);
             var at = foot + (side * Sin(PI * Pow(t, 0.85)) * height * 0.11, -t * height);
-            easel.Fill(Blade(at, Up + side * 0.3, height * 0.1, height * 0.025), dice.Vary(colour.Tone(-side * 0.3 - 0.1)));
+            var spray = Blade(at, Up + side * 0.3, height * 0.1, height * 0.025);
+            easel.Fill(spray, dice.Vary(colour.Tone(-side * 0.3 - 0.1)));
         }
     }
 
@@ -97,7 +99,8 @@ internal static class Plants
         var dice = easel.Dice;
         foreach (var lean in Spread(blades, -0.4, 0.4))
         {
-            var spine = Sweep(foot + (lean * height * 0.3, 0), Up + lean, height * dice.Between(0.6, 1.1), lean + dice.Within(0.5), 7);
+            var length = height * dice.Between(0.6, 1.1);
+            var spine = Sweep(foot + (lean * height * 0.3, 0), Up + lean, length, lean + dice.Within(0.5), 7);
             easel.Fill(Taper(spine, 2 + height * 0.04, 0), dice.Vary(colour, 0.3));
         }
     }

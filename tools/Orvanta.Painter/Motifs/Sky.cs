@@ -62,9 +62,11 @@ internal static class Sky
         var dice = easel.Dice;
         for (var i = 0; i < count; i++)
         {
-            using var _ = easel.At(dice.InOval(centre, reach, reach * 0.4), span * dice.Between(0.006, 0.012), dice.Within(0.4));
+            var at = dice.InOval(centre, reach, reach * 0.4);
+            using var _ = easel.At(at, span * dice.Between(0.006, 0.012), dice.Within(0.4));
             var lift = dice.Between(8, 30);
-            Vec[] wing = [(0, -3), .. Curve((4, -5), (22, -lift), (55, 8 - lift)), .. Curve((55, 8 - lift), (24, 11 - lift), (0, 9))];
+            var trailingEdge = Curve((55, 8 - lift), (24, 11 - lift), (0, 9));
+            Vec[] wing = [(0, -3), .. Curve((4, -5), (22, -lift), (55, 8 - lift)), .. trailingEdge];
             easel.Fill(wing.Symmetric(), Ink.Vertical(colour, colour.Shade(0.2)));
         }
     }
@@ -86,8 +88,10 @@ internal static class Sky
             foreach (var t in Spread(5, 0.12, 0.7))
             {
                 Vec gully = left.Along(t), spur = right.Along(t);
-                easel.Fill([.. Enumerable.Reverse(Slope(gully, -rise * 0.1)), .. Slope(gully, rise * 0.12)], Face(shade.Mix(lit, 0.35)));
-                easel.Fill([.. Enumerable.Reverse(Slope(spur, -rise * 0.1)), .. Slope(spur, rise * 0.06)], Face(shade.Mix(lit, 0.4)));
+                Vec[] hollow = [.. Enumerable.Reverse(Slope(gully, -rise * 0.1)), .. Slope(gully, rise * 0.12)];
+                easel.Fill(hollow, Face(shade.Mix(lit, 0.35)));
+                Vec[] rib = [.. Enumerable.Reverse(Slope(spur, -rise * 0.1)), .. Slope(spur, rise * 0.06)];
+                easel.Fill(rib, Face(shade.Mix(lit, 0.4)));
             }
         }
     }

@@ -47,9 +47,7 @@ internal static class CanalHouses
         var gable = side.Warp(p => (p.X * half, eaves + p.Y * 84));
         var front = gable.Append((half, 0)).ToArray().Symmetric().Moved((half, 0));
         Figures.Masonry(easel, front, 5.5, brick, 0.14);
-        easel.Line(gable.Moved((half, 0)), Trim, 5);
-        easel.Line([.. gable.Warp(p => (half - p.X, p.Y)), (half, gable[0].Y)], Trim, 5);
-        easel.Line([(half, gable[0].Y), gable[0] + (half, 0)], Trim, 5);
+        easel.Line(Enumerable.Reverse(gable).ToArray().Symmetric().Moved((half, 0)), Trim, 5);
         easel.Line([(0, eaves), (0, 0)], Figures.Iron.Alpha(0.7), 2.5);
         Facade.Window(easel, (half, eaves - 16), lit: false, arched: true);
         Facade.Storeys(easel, bays, storeys, 0.35, shutters: easel.Dice.Chance(0.4));

@@ -8,12 +8,15 @@ internal static class HarbourDusk
     private const int Shore = 1090;
 
     private static readonly Vec Sun = (690, 890);
-    private static readonly Colour[] Walls = [0xF6B042, 0xEE6A50, 0xF59AA0, 0xF8DDB0, 0x58B4B0, 0xE98438, 0x8C9EE0, 0xD8506A];
+    private static readonly Colour Stripe = 0xE0302C;
+    private static readonly Colour[] Walls =
+        [0xF6B042, 0xD8506A, 0xF8DDB0, 0x58B4B0, 0xEE6A50, 0x8C9EE0, 0xF59AA0];
 
     public static void Paint(Easel easel)
     {
         Sunset(easel);
         Town(easel);
+        Promenade(easel);
         Lighthouse(easel, (300, Shore - 50));
         easel.Reflect(Shore, 0x14467A, stretch: 0.75);
         Glitter(easel);
@@ -57,6 +60,7 @@ internal static class HarbourDusk
         }
 
         Houses.BellTower(easel, (1870, 560), 1.05, 0xF8CC98, 0x22A0A0);
+        var built = 0;
         foreach (var y in Spread(6, 530, Shore - 48))
         {
             var scale = Lerp(0.68, 1, (y - 530) / 520);
@@ -67,17 +71,23 @@ internal static class HarbourDusk
                 if (y - 60 > hill.HeightAt(x + 50))
                 {
                     Vec foot = (x, y + (y < 1000 ? dice.Within(24) : 0));
-                    Houses.Villa(easel, foot, scale, bays, 2 + dice.Below(2), dice.Vary(dice.Pick(Walls)), 0.6);
+                    var wall = Walls[built++ % Walls.Length];
+                    Houses.Villa(easel, foot, scale, bays, 2 + dice.Below(2), dice.Vary(wall), 0.6);
                     if (dice.Chance(0.35))
                     {
-                        Plants.Blossom(easel, foot + (width - 20, -50), 30, 42, dice.Pick<Colour>(0xF04098, 0xB070F0), 5);
+                        var creeper = dice.Pick<Colour>(0xF04098, 0xB070F0);
+                        Plants.Blossom(easel, foot + (width - 20, -50), 30, 42, creeper, 5);
                     }
                 }
 
                 x += width;
             }
         }
+    }
 
+    private static void Promenade(Easel easel)
+    {
+        var dice = easel.Dice;
         Figures.Masonry(easel, Box(960, Shore - 48, 1440, 48), 16, 0xA8787A);
         foreach (var x in Steps(1000, easel.Width, 235))
         {
@@ -100,17 +110,20 @@ internal static class HarbourDusk
             {
                 foreach (var y in Spread(3, -310, -70))
                 {
-                    easel.Line(Bow((-70, y), (70, y), 7), Colour.White.Mix(0xE0302C, 1).Alpha(0.92), 58);
+                    easel.Line(Bow((-70, y), (70, y), 7), Stripe.Alpha(0.92), 58);
                 }
 
-                easel.Fill(tower, Ink.Horizontal(Figures.Iron.Alpha(0.8), Figures.Iron.Alpha(0.1), Figures.Lamplight.Alpha(0.3)));
+                Colour[] sunlit = [Figures.Iron.Alpha(0.8), Figures.Iron.Alpha(0.1), Figures.Lamplight.Alpha(0.3)];
+                easel.Fill(tower, Ink.Horizontal(sunlit));
             }
 
             Facade.Window(easel, (0, -110), lit: true, arched: true);
             Facade.Window(easel, (0, -232), lit: true, arched: true);
-            easel.Soft([(0, -385), (760, -500), (760, -340)], Ink.Horizontal(Colour.White.Alpha(0.6), Figures.Lamplight.Alpha(0)), 6);
+            var beam = Ink.Horizontal(Colour.White.Alpha(0.6), Figures.Lamplight.Alpha(0));
+            easel.Soft([(0, -385), (760, -500), (760, -340)], beam, 6);
             easel.Fill(Box(-27, -412, 54, 62), 0xFFE9A0);
-            easel.Fill(Curve((0, -456), (8, -440), (28, -428), (37, -410)).Symmetric(), Ink.Horizontal(0x701C34, 0xE0402C));
+            var cap = Curve((0, -456), (8, -440), (28, -428), (37, -410)).Symmetric();
+            easel.Fill(cap, Ink.Horizontal(0x701C34, 0xE0402C));
             easel.Fill(Box(-52, -354, 104, 12), Figures.Iron);
             Facade.Railing(easel, (-50, -352), 100, 24);
             easel.Glow((0, -388), 170, Figures.Lamplight, 1);
@@ -128,8 +141,10 @@ internal static class HarbourDusk
         for (var i = 0; i < 420; i++)
         {
             var depth = dice.Next();
-            Vec at = (Sun.X - 30 + dice.Within(1) * dice.Next() * (130 + depth * 220), Lerp(Shore, easel.Height, depth * depth));
-            easel.Fill(Blade(at, 0, dice.Between(20, 50 + depth * 70), 2 + depth * 5), dice.Vary(0xFFD880, 0.3).Alpha(0.8));
+            var aside = dice.Within(1) * dice.Next() * (130 + depth * 220);
+            Vec at = (Sun.X - 30 + aside, Lerp(Shore, easel.Height, depth * depth));
+            var glint = Blade(at, 0, dice.Between(20, 50 + depth * 70), 2 + depth * 5);
+            easel.Fill(glint, dice.Vary(0xFFD880, 0.3).Alpha(0.8));
         }
     }
 

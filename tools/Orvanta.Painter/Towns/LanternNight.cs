@@ -117,7 +117,7 @@ internal static class LanternNight
             easel.Fill(Box(-28, y, 56, 13), Ink.Horizontal(0x885020, 0xFFD870, 0x885020));
         }
 
-        Plants.Blossom(easel, centre + (0, 84), 10, 6, 0xFFD870, 4);
+        easel.Ball((0, 210), 7, 0xFFD870);
         foreach (var x in Spread(7, -12, 12))
         {
             easel.Line([(0, 212), (x * 0.7, 232), (x, 275)], easel.Dice.Vary(0xFF6840, 0.3), 3);

@@ -31,12 +31,13 @@ internal static class WinterVillage
             if (scale < 1)
             {
                 Houses.BellTower(easel, (1500, 860), 1.15, 0xF8CC98, 0xD84048);
+                easel.Fill(Blob(dice, (1500, 862), 75, 16), Ink.Vertical(Snow, Snow.Mix(SnowShade, 0.5)));
             }
         }
 
         Rink(easel);
         FestiveTree(easel, (330, 1590), 640);
-        Land.Fir(easel, (2290, 1680), 620, Needles, Snow);
+        Land.Fir(easel, (2290, 1680), 620, Needles, 0x78A8B8);
         foreach (var at in dice.Scatter(0, 0, easel.Width, easel.Height, 70))
         {
             easel.Disc(at, dice.Between(1.5, 4.5), Snow.Alpha(0.8));
