@@ -4,6 +4,7 @@ global using Orvanta.Engine.Platform;
 global using Orvanta.Engine.Scene;
 global using Orvanta.Engine.Tweens;
 global using Orvanta.Engine.Ui;
+global using Orvanta.Game.Activities;
 global using Orvanta.Game.App;
 global using Orvanta.Game.Foundation;
 global using Orvanta.Game.Foundation.Audio;

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Orvanta.Desktop.Services;
+using Orvanta.Desktop.Startup;
+using Orvanta.Desktop.Windowing;
+using Orvanta.Game.App;
+
+namespace Orvanta.Desktop;
+
+/// <summary>One run of the game in a window: puts the desktop's services together and drives the frames.</summary>
+internal sealed class DesktopGame : IDisposable
+{
+    private const int MinimisedFrameRate = 10;
+
+    private readonly EndSignals _signals = new();
+    private readonly Renderer _renderer = new();
+    private readonly AudioOutput _audio = new();
+    private readonly SiteConnection _site;
+    private readonly GameWindow _window;
+    private readonly PictureSource _pictures;
+    private readonly World _world;
+    private readonly EventPump _events;
+
+    public DesktopGame(Options options, string dataFolder)
+    {
+        _window = GameWindow.Open(options);
+        _site = new SiteConnection(options.Server, dataFolder);
+        var dialogs = new FileDialogs(_window);
+        _pictures = new PictureSource(dialogs);
+        var host = new HostServices
+        {
+            Version = Product.Version,
+            Locale = CultureInfo.CurrentUICulture,
+            Clock = TimeProvider.System,
+            Random = new Random(),
+            Files = new DiskFileSystem(),
+            DataFolder = dataFolder,
+            Http = _site.Client,
+            IsSiteLocal = _site.IsLocal,
+            Audio = _audio,
+            Shell = new DesktopShell(_window, _site),
+            Device = new DeviceFacts(dataFolder, _site),
+            Pictures = _pictures,
+            Sharing = new Sharing(dialogs),
+            Printing = new Printing(),
+        };
+        _world = new World(host, _window.Display);
+        _events = new EventPump(_window, _world, onExposed: _renderer.DamageAll, onFileDropped: _pictures.Share);
+        if (options.Picture is { } picture)
+        {
+            _pictures.Share(picture);
+        }
+    }
+
+    /// <summary>Returns when the game has ended and saved. After a failure it saves what it can, and throws.</summary>
+    public void Run()
+    {
+        using var scope = _world.Enter();
+        try
+        {
+            OrvantaApp.Launch(_world);
+            RunFrames();
+        }
+        catch (Exception failure)
+        {
+            EndAfter(failure);
+            throw;
+        }
+
+        _world.Lifecycle.End();
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _audio.Dispose();
+        _site.Dispose();
+        _window.Dispose();
+        _signals.Dispose();
+    }
+
+    private void RunFrames()
+    {
+        var pacer = new FramePacer();
+        while (!_world.Lifecycle.IsQuitRequested && !_signals.WasRaised)
+        {
+            _events.Pump();
+            _pictures.DeliverShared();
+            _world.RunFrame();
+            if (!_window.IsMinimised && _renderer.Prepare(_world))
+            {
+                _window.Present(_renderer);
+            }
+
+            pacer.Wait(_window.IsMinimised ? MinimisedFrameRate : _world.Time.TargetFrameRate);
+        }
+    }
+
+    private void EndAfter(Exception failure)
+    {
+        try
+        {
+            _world.Lifecycle.End();
+        }
+        catch (Exception failureToSave)
+        {
+            throw new AggregateException("The game failed, and failed again while saving.", failure, failureToSave);
+        }
+    }
+}

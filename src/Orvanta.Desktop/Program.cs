@@ -1,0 +1,44 @@
+using Orvanta.Desktop.Startup;
+
+namespace Orvanta.Desktop;
+
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return (int)Run(Options.Parse(arguments));
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine($"orvanta: {failure.Message}");
+            return (int)failure.ExitCode;
+        }
+    }
+
+    private static ExitCode Run(Options options)
+    {
+        if (options.ShowsHelp || options.ShowsVersion)
+        {
+            Console.WriteLine(options.ShowsHelp ? Options.Help : $"{Product.Name} {Product.Version}");
+            return ExitCode.Success;
+        }
+
+        using var data = DataFolder.Claim(options.DataFolder);
+        var crashLog = new CrashLog(data.Location);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => crashLog.Report((Exception)crash.ExceptionObject);
+        try
+        {
+            using var game = new DesktopGame(options, data.Location);
+            game.Run();
+            return ExitCode.Success;
+        }
+        catch (Exception failure) when (failure is not StartupException)
+        {
+            crashLog.Report(failure);
+            return ExitCode.Crashed;
+        }
+    }
+}
