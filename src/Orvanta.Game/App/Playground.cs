@@ -16,6 +16,11 @@ internal sealed class Playground : Node
         Components.Add(new PerformanceManager());
 
         // Content
+        Components.Add(new StorageNotices());
+        Components.Add(new InternetConnectionStatusManager());
+        Components.Add(new DownloadPackageManager());
+        Components.Add(new PuzzleOfTheDayManager());
+        Components.Add(new SaveAndLoadManager());
 
         // Puzzles
 

@@ -1,0 +1,102 @@
+using System.Xml.Linq;
+
+namespace Orvanta.Game.Content.Downloads;
+
+/// <summary>The stream of puzzle-of-the-day packs: first the one that ships, then others as the pool runs low.</summary>
+internal sealed class DailyPacks(DownloadPackageManager manager)
+{
+    private const DownloadStream Stream = DownloadStream.POD;
+    private const string BuiltInId = PuzzleOfTheDayManager.BuiltInPackId;
+    private const int PacksPerRun = 3;
+    private const float SecondsBetweenPacks = 4;
+
+    /// <summary>A pack is tried once for each fetch of the package list, whatever the outcome.</summary>
+    private readonly HashSet<string> _tried = [];
+
+    private static PuzzleOfTheDayManager Daily => PuzzleOfTheDayManager.Instance;
+
+    private DownloadBudget Budget => manager.Budget;
+
+    public void ForgetTried() => _tried.Clear();
+
+    public Routine TopUp(float delayForSeconds)
+    {
+        if (delayForSeconds > 0)
+        {
+            yield return Wait.Seconds(delayForSeconds);
+        }
+
+        if (Budget.IsDownloadStreamActive(Stream))
+        {
+            yield break;
+        }
+
+        using var running = Budget.Run(Stream);
+        if (!PlayerSettings.IsInternalPODExtracted)
+        {
+            yield return Wait.For(InstallBuiltIn());
+        }
+
+        for (var turn = 0; turn < PacksPerRun && Choose() is { } packId; turn++)
+        {
+            yield return Wait.Until(() => Budget.IsADownloadSlotAvailable(Stream));
+            yield return Wait.For(Download(packId));
+            Daily.ShowPuzzleOfTheDay(forceNew: false);
+            yield return Wait.Seconds(SecondsBetweenPacks);
+        }
+    }
+
+    /// <summary>Null while the pool is full enough, or when no pack is on offer.</summary>
+    public string? Choose()
+    {
+        var left = Daily.GetNumberOfPuzzlesOfTheDayWithoutDateRangeLeft();
+        return left >= PuzzleOfTheDayManager.TargetNumberOfPuzzlesOfTheDayAvailable
+            ? null
+            : manager.PackageList?.Where(Qualifies).OrderByDescending(item => item.PrioDownload).FirstOrDefault()?.CatID;
+    }
+
+    public Routine Download(string packId)
+    {
+        using var slot = Budget.TakeSlot();
+        _tried.Add(packId);
+        var transfer = new Transfer(ServerPaths.DailyPack(packId), ContentPaths.DailyPack(packId), Stream)
+        {
+            Timeout = FileTransferTimeout.Long,
+            WaitsForNetwork = FileTransferWaitForInternetConnection.Yes,
+            ShowsWriteFailure = false,
+        };
+        yield return transfer.Run();
+        if (transfer.Outcome.Result)
+        {
+            var unpacking = Jobs.Run(() => PackArchive.Unpack(transfer.Path, packId));
+            yield return Wait.For(unpacking);
+            Merge(unpacking.Result);
+        }
+    }
+
+    private static Routine InstallBuiltIn()
+    {
+        var path = ContentPaths.DailyPack(BuiltInId);
+        var unpacking = Jobs.Run(() => FileTransfer.MoveFileFromResourcesToDiskFolder($"POD/{BuiltInId}", path)
+            ? PackArchive.Unpack(path, BuiltInId)
+            : null);
+        yield return Wait.For(unpacking);
+        Merge(unpacking.Result);
+        PlayerSettings.IsInternalPODExtracted = Daily.IsCategoryDownloaded(BuiltInId);
+        Daily.ShowPuzzleOfTheDay(forceNew: false);
+        Daily.SetPodSpinner(false);
+    }
+
+    private static void Merge(XDocument? document)
+    {
+        if (CategoryXmlHelper.GetCategoryInfo(document) is { } pack && !Daily.IsCategoryDownloaded(pack.ID))
+        {
+            Daily.AddRemotePODCategoryToPODCategory(pack);
+            Daily.AddPODCategoryInUse(pack.ID);
+        }
+    }
+
+    private bool Qualifies(PackageListItem item) => item.IsOffered(CategoryType.PuzzleOfTheDay, Time.Now)
+        && !Daily.IsCategoryDownloaded(item.CatID)
+        && !_tried.Contains(item.CatID);
+}

@@ -1,0 +1,56 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Orvanta.Game.Content.Downloads;
+
+/// <summary>The package list's document: the stored copy while that is fresh, else the site's.</summary>
+internal static class PackageListSource
+{
+    private static readonly TimeSpan CopyLifetime = TimeSpan.FromHours(4);
+
+    private static string CopyPath => ContentPaths.Packs + ServerPaths.PackageListName;
+
+    public static XDocument? ReadFreshCopy()
+    {
+        var age = Time.Now - PlayerSettings.LastPackageListDownload;
+        return !AppSettings.IsBetaVersion && age >= TimeSpan.Zero && age <= CopyLifetime && Files.FileExists(CopyPath)
+            ? XmlHelper.LoadXDocument(CopyPath, showNotification: true)
+            : null;
+    }
+
+    /// <summary>The callback gets null after a failure.</summary>
+    public static Routine Fetch(Action<XDocument?> whenDone) => FileTransfer.DownloadFileReturnDataAsString(
+        ServerPaths.Root + ServerPaths.PackageListName,
+        FileTransferTimeout.Long,
+        FileTransferWaitForInternetConnection.Yes,
+        text => whenDone(Keep(text)));
+
+    private static XDocument? Keep(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            Logger.Warning("PACKAGELIST DOWNLOAD ERROR: ");
+            return null;
+        }
+
+        try
+        {
+            var document = SafeXml.Parse(text);
+            if (ContentFiles.TryWrite(CopyPath, Encoding.UTF8.GetBytes(text)))
+            {
+                PlayerSettings.LastPackageListDownload = Time.Now;
+            }
+            else
+            {
+                StorageNotices.SavingFailed();
+            }
+
+            return document;
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Net;
+
+namespace Orvanta.Game.Content.Network;
+
+/// <summary>One HTTP exchange with the game's site, polled from the main thread. Disposing it cancels it.</summary>
+public sealed class WebRequest : IDisposable
+{
+    private const int ChunkSize = 64 << 10;
+
+    private readonly CancellationTokenSource _cancel = new();
+    private readonly Task<byte[]?> _exchange;
+    private volatile int _received;
+    private volatile int _expected;
+
+    private WebRequest(HttpMethod method, string url, int mostBytes)
+    {
+        var (http, cancel) = (Host.Http, _cancel.Token);
+        _exchange = Jobs.Request(() => Exchange(http, method, url, mostBytes, cancel));
+    }
+
+    public bool IsDone => _exchange.IsCompleted;
+
+    public int Received => _received;
+
+    /// <summary>From 0 to 1; it stays 0 when the server does not announce a length.</summary>
+    public float Progress => _expected > 0 ? (float)_received / _expected : 0;
+
+    /// <summary>The whole body of an answer with status 200. Null until then, and after any other outcome.</summary>
+    public byte[]? Body => IsDone ? _exchange.Result : null;
+
+    /// <summary>An answer longer than <paramref name="mostBytes"/> is a failure.</summary>
+    public static WebRequest Get(string url, int mostBytes) => new(HttpMethod.Get, url, mostBytes);
+
+    public static WebRequest Head(string url) => new(HttpMethod.Head, url, mostBytes: 0);
+
+    /// <summary>Waits for the end of the exchange, but no longer than the given real time.</summary>
+    public Wait Finished(float withinSeconds)
+    {
+        var deadline = Time.RealSeconds + withinSeconds;
+        return Wait.Until(() => IsDone || Time.RealSeconds > deadline);
+    }
+
+    public void Dispose()
+    {
+        if (!IsDone)
+        {
+            _cancel.Cancel();
+        }
+    }
+
+    private async Task<byte[]?> Exchange(
+        HttpClient http, HttpMethod method, string url, int mostBytes, CancellationToken cancel)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(method, url);
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+            if (response.StatusCode != HttpStatusCode.OK)
+            {
+                return null;
+            }
+
+            return method == HttpMethod.Head ? [] : await ReadBody(response.Content, mostBytes, cancel);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or IOException or InvalidDataException
+            or OperationCanceledException or ObjectDisposedException or UriFormatException)
+        {
+            return null;
+        }
+    }
+
+    private async Task<byte[]?> ReadBody(HttpContent content, int mostBytes, CancellationToken cancel)
+    {
+        var announced = content.Headers.ContentLength;
+        if (announced > mostBytes)
+        {
+            return null;
+        }
+
+        _expected = (int)(announced ?? 0);
+        await using var source = await content.ReadAsStreamAsync(cancel);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        while (await source.ReadAsync(chunk, cancel) is > 0 and var count)
+        {
+            if (body.Length + count > mostBytes)
+            {
+                return null;
+            }
+
+            body.Write(chunk, 0, count);
+            _received = (int)body.Length;
+        }
+
+        return body.Length < announced ? null : body.ToArray();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Orvanta.Game.Content.Storage;
+
+/// <summary>File operations on full paths that log a failure and answer false or nothing. Any thread may use them.</summary>
+internal static class ContentFiles
+{
+    public static void PrepareFolders()
+    {
+        if (!Try(AppSettings.BaseFolderThumbnails, Files.CreateDirectory))
+        {
+            StorageNotices.SavingFailed();
+        }
+    }
+
+    /// <summary>Creates the folder as needed, and leaves the file wholly old or wholly new.</summary>
+    public static bool TryWrite(string path, byte[] content) => Try(path, file =>
+    {
+        Files.CreateDirectory(Path.GetDirectoryName(file)!);
+
+        // Two downloads of one picture may end together, and would share the twin.
+        lock (PerGame<WriteLocks>.Value.For(file))
+        {
+            Files.WriteSafely(file, content);
+        }
+    });
+
+    public static bool TrySetAside(string path) => Try(path, file => Files.SetAside(file));
+
+    public static byte[]? ReadBytes(string path) => Files.FileExists(path) ? Get(path, Files.ReadAllBytes) : null;
+
+    public static string? ReadText(string path) => Files.FileExists(path) ? Get(path, Files.ReadAllText) : null;
+
+    public static string[] List(string folder) =>
+        (Files.DirectoryExists(folder) ? Get(folder, path => Files.GetFiles(path)) : null) ?? [];
+
+    public static bool Try(string path, Action<string> operation)
+    {
+        try
+        {
+            operation(path);
+            return true;
+        }
+        catch (Exception failure) when (failure.IsFileError())
+        {
+            Logger.Warning($"Cannot use {path}: {failure.Message}");
+            return false;
+        }
+    }
+
+    private static T? Get<T>(string path, Func<string, T> read)
+        where T : class
+    {
+        T? result = null;
+        Try(path, file => result = read(file));
+        return result;
+    }
+
+    private sealed class WriteLocks
+    {
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lock> _locks = new();
+
+        public Lock For(string path) => _locks.GetOrAdd(path, _ => new Lock());
+    }
+}

@@ -1,6 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-public sealed class PuzzleInfo
-{
-    public string CategoryType { get; set; } = "";
-}
