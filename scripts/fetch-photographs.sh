@@ -7,6 +7,8 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 manifest=$root/src/Orvanta.Site/Manifest
 folder=$root/.cache/photographs
+failed=$folder.failed
+retry_minutes=60
 
 say() { echo "Photographs: $*" >&2; }
 fail() { say "$*"; exit 1; }
@@ -24,6 +26,10 @@ fi
 command -v apt-get >/dev/null && command -v dpkg-deb >/dev/null ||
   fail "they come from Debian packages, and this system has no apt-get."
 
+# A network that swallows requests must not hold up every start.
+[[ -z $(find "$failed" -mmin "-$retry_minutes" 2>/dev/null) ]] ||
+  fail "the download failed less than $retry_minutes minutes ago. Delete $failed to try again now."
+
 mkdir -p "$root/.cache"
 work=$(mktemp -d "$root/.cache/fetch.XXXXXX")
 trap 'rm -rf "$work"' EXIT
@@ -31,7 +37,7 @@ cd "$work"
 
 mapfile -t packages < <(column package | sort -u)
 apt=(apt-get -o Acquire::Retries=1 -o Acquire::http::Timeout=15 -o "APT::Sandbox::User=$(id -un)")
-download() { "${apt[@]}" download "${packages[@]}" >&2; }
+download() { "${apt[@]}" download "${packages[@]}" >&2 2>/dev/null; }
 
 say "fetching ${#packages[@]} packages (about 150 MB), this once."
 if ! download; then
@@ -39,8 +45,11 @@ if ! download; then
   # The system's package lists are missing or stale, and only root may renew those: keep lists of our own.
   mkdir -p lists/partial cache
   apt+=(-o "Dir::State::Lists=$work/lists" -o "Dir::Cache=$work/cache")
-  "${apt[@]}" update >&2 || true
-  download || fail "the packages could not be downloaded."
+  "${apt[@]}" update >/dev/null 2>&1 || true
+  if ! download; then
+    touch "$failed"
+    fail "the packages could not be downloaded. Is there a network, and are the package sources Debian's?"
+  fi
 fi
 
 say "unpacking."
@@ -54,7 +63,7 @@ dotnet run -c Release --project "$root/tools/Orvanta.Packer" -- photographs "$ma
   "$work/photographs" >&2 || fail "the pictures could not be prepared."
 
 echo "$edition" >photographs/edition
-rm -rf "$folder"
+rm -rf "$folder" "$failed"
 mv photographs "$folder"
 say "ready."
 echo "$folder"
