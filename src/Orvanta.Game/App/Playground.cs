@@ -23,6 +23,7 @@ internal sealed class Playground : Node
         Components.Add(new SaveAndLoadManager());
 
         // Puzzles
+        Components.Add(new PuzzleManager());
 
         // Screens
 

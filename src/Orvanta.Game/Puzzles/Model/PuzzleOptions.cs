@@ -47,6 +47,29 @@ public sealed class PuzzleOptions
     /// <summary>The board's width over its height.</summary>
     public float Ratio => PuzzleShape == PuzzleShape.Rectangle ? RectangleRatio : 1;
 
+    /// <summary>The options of a new game with a picture, still without its cut and its mode.</summary>
+    public static PuzzleOptions Of(PuzzleInfo picture) => new()
+    {
+        puzzleInfo = picture,
+        ImageID = picture.ID,
+        CategoryID = picture.CategoryId,
+        Title = picture.Title,
+        Description = picture.Description,
+        Photographer = picture.PhotographerName,
+        Location = picture.Location,
+        GPS = picture.GPS,
+        PuzzleShape = picture.Width == picture.Height ? PuzzleShape.Square : PuzzleShape.Rectangle,
+        FreeBoardSpacePercentage = GameLayoutManager.Instance.FreeSpaceAroundPuzzlePercentage,
+    };
+
+    /// <summary>Sets the columns and rows that a piece count gives for the shape.</summary>
+    public void CutInto(int pieceCount)
+    {
+        PieceCount = pieceCount;
+        Columns = (int)Math.Sqrt(Ratio * pieceCount);
+        Rows = (int)(Columns / Ratio);
+    }
+
     public bool Validated() =>
         !string.IsNullOrEmpty(ImageID) && !string.IsNullOrEmpty(CategoryID) && !string.IsNullOrEmpty(Title);
 }

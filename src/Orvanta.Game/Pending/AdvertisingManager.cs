@@ -1,0 +1,7 @@
+namespace Orvanta.Game.Pending;
+
+public sealed class AdvertisingManager : Singleton<AdvertisingManager>
+{
+    public bool BannersEnabled { get; set; }
+    public void ShowInterstitial(InterstitialMoments moment, Action? onAfterInterstitial) { }
+}

@@ -1,0 +1,7 @@
+namespace Orvanta.Game.Pending;
+
+public sealed class MenuManager : Singleton<MenuManager>
+{
+    public ScreenType CurrentScreen { get; set; }
+    public bool GoToScreen(ScreenType next) => (CurrentScreen = next) == next;
+}

@@ -1,0 +1,8 @@
+namespace Orvanta.Game.Pending;
+
+public sealed class PuzzleFinishedManager : Singleton<PuzzleFinishedManager>
+{
+    public void StorePuzzleResult(int pieceCount, int timePlayed, int moveCount, int score) { }
+    public void SetPuzzleResult(int pieceCount, float timePlayed, int moveCount, int score) { }
+    public void GoToPuzzleFinishedScreen() { }
+}

@@ -1,0 +1,6 @@
+namespace Orvanta.Game.Pending;
+
+public sealed class TutorHandManager : Singleton<TutorHandManager>
+{
+    public static bool BlockTutorial { get => false; set { } }
+}

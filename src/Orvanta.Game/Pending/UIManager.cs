@@ -1,0 +1,6 @@
+namespace Orvanta.Game.Pending;
+
+public sealed class UIManager : Singleton<UIManager>
+{
+    public void SetupPreviewScreen() { }
+}

@@ -1,0 +1,3 @@
+namespace Orvanta.Game.Pending;
+
+public enum WindowPanel { InGamePreviewWindow }

@@ -1,0 +1,85 @@
+namespace Orvanta.Game.Puzzles.Play;
+
+/// <summary>Writes the open game to its file: when asked, and by itself once the player has rested.</summary>
+internal sealed class PuzzleSaver(PuzzleManager manager)
+{
+    private const float RestSeconds = 1;
+
+    /// <summary>Null while no save is due: after a failure the next change makes one due again.</summary>
+    private float? _restedSeconds;
+    private bool _isChanged;
+    private bool _isFinishSaved;
+
+    /// <summary>Whether the game differs from its file. A save that fails leaves it set.</summary>
+    public bool IsChanged { get => _isChanged; set => (_isChanged, _restedSeconds) = (value, value ? 0 : null); }
+
+    private static SaveAndLoadManager Store => SaveAndLoadManager.Instance;
+
+    private Puzzle Puzzle => manager.Puzzle;
+
+    private bool HasGame => Puzzle.HasActivePuzzleInstance && !manager.IsCreatingPuzzlePiecesProcess && !_isFinishSaved;
+
+    public void Reset() => IsChanged = _isFinishSaved = false;
+
+    public void CountRest(bool isAtRest)
+    {
+        if (_restedSeconds is { } rested)
+        {
+            _restedSeconds = isAtRest ? rested + Time.RealDelta : 0;
+            if (_restedSeconds >= RestSeconds && HasGame && !Puzzle.IsPuzzleFinished)
+            {
+                var (game, entry) = TakeRecords();
+                Store.SaveGameInBackground(game, entry, isSaved => Conclude(entry, isSaved));
+            }
+        }
+    }
+
+    public void SavePuzzleAfterFinish()
+    {
+        IsChanged = true;
+        Save();
+    }
+
+    /// <summary>Pieces that are moving arrive first, so that each is recorded once and where it belongs.</summary>
+    public void Save()
+    {
+        if (HasGame)
+        {
+            manager.Settle();
+        }
+
+        // Arriving may have finished the puzzle, and saved it.
+        if (HasGame && IsChanged)
+        {
+            var (game, entry) = TakeRecords();
+            var isSaved = Store.SaveGame(game, entry);
+            _isChanged = false;
+            Conclude(entry, isSaved);
+        }
+    }
+
+    private (PuzzleInstanceSerializable Game, PuzzleInstanceOverviewData Entry) TakeRecords()
+    {
+        IsChanged = false;
+        var game = PuzzleSnapshot.Take(Puzzle, manager.SecondsPlayed, manager.PieceSortMode);
+        return (game, PuzzleInstanceOverviewData.Of(game, Puzzle.CategoryID, Time.Now));
+    }
+
+    private void Conclude(PuzzleInstanceOverviewData entry, bool isSaved)
+    {
+        if (!isSaved)
+        {
+            _isChanged |= entry.PuzzleID == Puzzle.ID;
+        }
+        else if (entry.Progress == PuzzleInstanceOverviewData.FinishedProgress)
+        {
+            _isFinishSaved = true;
+            Store.CompletePuzzleInstanceAndDeleteDetailedXML(entry.PuzzleID);
+            PlayerSettings.LastPlayedPuzzleId = "";
+        }
+        else
+        {
+            PlayerSettings.LastPlayedPuzzleId = entry.PuzzleID;
+        }
+    }
+}
