@@ -17,6 +17,7 @@ internal sealed class Playground : Node
 
         // Content
         Components.Add(new StorageNotices());
+        Components.Add(new RemoteSettingsFetch());
         Components.Add(new InternetConnectionStatusManager());
         Components.Add(new DownloadPackageManager());
         Components.Add(new PuzzleOfTheDayManager());
