@@ -36,5 +36,6 @@ internal sealed class Playground : Node
     /// <summary>Runs before any manager is created, so that none of their first events is missed.</summary>
     protected override void OnCreate()
     {
+        ContentWiring.Connect();
     }
 }

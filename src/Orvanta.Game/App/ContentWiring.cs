@@ -1,0 +1,12 @@
+namespace Orvanta.Game.App;
+
+/// <summary>Connects the catalogue, the downloads and the saved games to the screens and services around them.</summary>
+internal static class ContentWiring
+{
+    public static void Connect()
+    {
+        var downloads = DownloadPackageManager.Instance;
+        downloads.Budget.CurrentScreen = () => MenuManager.Instance.CurrentScreen;
+        downloads.Events.PuzzleChanged += PuzzleManager.Instance.NotifyPuzzleInfoChanged;
+    }
+}
