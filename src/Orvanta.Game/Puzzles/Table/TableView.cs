@@ -1,0 +1,50 @@
+namespace Orvanta.Game.Puzzles.Table;
+
+/// <summary>
+/// The scene of the play screen: the zoomable table, measured in pixels, and over it a canvas with the menu bar and
+/// the tray. Nothing on the table stops the pointer.
+/// </summary>
+public sealed class TableView : Node
+{
+    private const float BackgroundDepth = 40;
+    private const float VignetteDepth = 30;
+    private const float BoardDepth = 20;
+    private const float BannerDepth = -140;
+
+    public TableView()
+    {
+        Name = "GameCanvas";
+        TableHolder = new Node { Name = "TableHolder", Children = { Background, Board }, Components = { Zoomer } };
+        Viewport = new Node { Name = "Viewport", IgnoresPointer = true, Children = { TableHolder, Vignette } };
+        Interface = new Node { Place = Place.Fill, Children = { MenuBar, UpperLeftElement } };
+        Hud = new Canvas { Layer = RaycastHelper.GameUILayer, Children = { Interface, BannerBackdrop } };
+        Children.Add([Viewport, Hud]);
+    }
+
+    /// <summary>The free area left of the menu bar and above the banner.</summary>
+    public Node Viewport { get; }
+
+    /// <summary>The table, twice as large as the free area, with the board in its middle. Pieces are its children.</summary>
+    public Node TableHolder { get; }
+
+    public Zoomer Zoomer { get; } = new();
+
+    public TiledImage Background { get; } = new() { Z = BackgroundDepth };
+
+    public Image Vignette { get; } = new() { Place = Place.Fill, Z = VignetteDepth, Sprite = TableBackgrounds.Vignette };
+
+    public BoardView Board { get; } = new() { Z = BoardDepth, Active = false };
+
+    public Canvas Hud { get; }
+
+    /// <summary>The part of the canvas above the banner, which holds every control of the play screen.</summary>
+    public Node Interface { get; }
+
+    public MenuBarView MenuBar { get; } = new();
+
+    /// <summary>Holds the back button. Dropped pieces keep clear of it.</summary>
+    public Node UpperLeftElement { get; } = new() { Place = Place.TopLeft(), Size = new Vector2(112) };
+
+    public Panel BannerBackdrop { get; } =
+        new() { Place = Place.Bottom(), Height = 0, Z = BannerDepth, Color = Theme.Background, Active = false };
+}
