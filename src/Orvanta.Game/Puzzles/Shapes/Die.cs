@@ -20,9 +20,9 @@ internal sealed class Die : IDisposable
         _pieceSize = pieceSize;
         Outline = ShapeLibrary.Outline(shape);
         Bounds = SKRect.Inflate(Outline.TightBounds, MarginPixels / pieceSize, MarginPixels / pieceSize);
-        Thickness = Math.Clamp(0.03f * pieceSize, 1.3f, 4.2f) / pieceSize;
+        Thickness = Math.Clamp(0.024f * pieceSize, 1, 4.2f) / pieceSize;
         Silhouette = new OutlineSprite(Outline, Bounds);
-        var blur = 1.1f * Thickness;
+        var blur = 1.35f * Thickness;
         ShadowBounds = SKRect.Inflate(Bounds, 3 * blur, 3 * blur);
         Shadow = Paint(ShadowBounds, MathF.Max(ShadowCellPixels, pieceSize / 2), canvas =>
         {

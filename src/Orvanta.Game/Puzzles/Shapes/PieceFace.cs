@@ -17,8 +17,8 @@ public sealed class PieceFace : Node
     private const float FlashPerBrightness = 0.8f;
     private const float HighlightPixels = 5;
     private const float ShadowOpacity = 0.55f;
-    private const float RestingDrop = 0.9f;
-    private const float LiftedDrop = 3.6f;
+    private const float RestingDrop = 1.1f;
+    private const float LiftedDrop = 4.4f;
     private const float LiftSeconds = 0.1f;
 
     private static readonly Vector2 ShadowDirection = new(0.55f, -0.85f);

@@ -19,9 +19,9 @@ internal static class TablePictures
     public static TilePicture Bright { get; } = new(400, (x, y) => Color.Hex(0xEDE9E2).Lit(0.028f * Felt(x, y)));
 
     public static TilePicture Clouds { get; } = new(384, (x, y) =>
-        Color.Lerp(Color.Hex(0x6FA9DC), Color.Hex(0xF4F8FC), Step(-0.08f, 0.55f, Billow(x, y, 4, 7, octaves: 5))))
+        Color.Lerp(Color.Hex(0x6FA9DC), Color.Hex(0xF4F8FC), Step(-0.25f, 0.55f, Billow(x, y, 4, 7, octaves: 5))))
     {
-        Stretch = 4,
+        Stretch = 3,
     };
 
     public static TilePicture DarkGradient { get; } = new(512, (x, y) => Color
