@@ -11,7 +11,7 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     private const float FreeSpaceOnLargeDevices = 15;
     private const float SmallestBanner = 0.1f;
 
-    private Puzzle? _puzzle;
+    private bool _hasBoard;
     private float _bannerHeight;
 
     public enum BannerArea
@@ -20,12 +20,6 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         Normal,
         AlwaysOnTop,
     }
-
-    /// <summary>
-    /// The window or the banner changed size, and the open puzzle's geometry with it. The argument is the new piece
-    /// size divided by the old one: the factor for the positions and scales of everything on the table.
-    /// </summary>
-    public event Action<float>? BoardResized;
 
     public TableView View { get; } = new() { Active = false };
 
@@ -50,6 +44,8 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     public Node TableHolder => View.TableHolder;
 
     public Zoomer Zoomer => View.Zoomer;
+
+    public MagnifyingGlass MagnifyingGlass => View.Lens;
 
     public Node Viewport => View.Viewport;
 
@@ -94,8 +90,8 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
 
     public void CreatePuzzleBoard(Puzzle puzzle)
     {
-        _puzzle = puzzle;
-        FitBoard(puzzle);
+        _hasBoard = true;
+        FitBoard();
         View.Board.Picture.Sprite = puzzle.ImgTexture;
         View.Board.Relief.Active = !KeldaraDevice.OldDevice;
         SetPuzzleBoardActive(PlayerSettings.DoShowBackground);
@@ -103,7 +99,7 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         GrowBackground();
     }
 
-    public void RemovePuzzleBoard() => (_puzzle, View.Board.Picture.Sprite) = (null, null);
+    public void RemovePuzzleBoard() => (_hasBoard, View.Board.Picture.Sprite) = (false, null);
 
     public void ResetTableHolder()
     {
@@ -176,20 +172,16 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         (TableHolder.Scale, TableHolder.Offset) = (Vector2.One, Vector2.Zero);
         LayOutFreeArea();
         var growth = 1f;
-        if (_puzzle is not null)
+        if (_hasBoard)
         {
             var before = Puzzle.PieceSize;
-            FitBoard(_puzzle);
+            FitBoard();
             growth = Puzzle.PieceSize / before;
         }
 
         (TableHolder.Scale, TableHolder.Offset) = (zoom, pan * growth);
         Zoomer.CoverViewport();
         SetGameLayoutBoundaries();
-        if (_puzzle is not null)
-        {
-            BoardResized?.Invoke(growth);
-        }
     }
 
     private void LayOutFreeArea()
@@ -206,10 +198,10 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     }
 
     /// <summary>The table must be at rest.</summary>
-    private void FitBoard(Puzzle puzzle)
+    private void FitBoard()
     {
-        puzzle.FitToTable();
+        var room = new Vector2(TableHolderWidth, TableHolderHeight);
+        Puzzle.PieceSize = Puzzle.FitPieceSize(Puzzle.CurrentPuzzleOptions, room);
         View.Board.Resize(new Vector2(Puzzle.BoardWidth, Puzzle.BoardHeight));
-        Puzzle.BoardOffset = View.Board.WorldRect.Min;
     }
 }

@@ -11,7 +11,7 @@ public class SideBar : Panel
     public SideBar()
     {
         Place = new Place(new Vector2(1 - GameLayoutManager.MenuBarShare, 0), Vector2.One);
-        Color = Theme.SurfaceRaised;
+        Color = Theme.RaisedSurface;
         Z = -130;
     }
 

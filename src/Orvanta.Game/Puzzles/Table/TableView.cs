@@ -16,9 +16,9 @@ public sealed class TableView : Node
         Name = "GameCanvas";
         TableHolder = new Node { Name = "TableHolder", Children = { Background, Board }, Components = { Zoomer } };
         Viewport = new Node { Name = "Viewport", IgnoresPointer = true, Children = { TableHolder, Vignette } };
-        Interface = new Node { Place = Place.Fill, Children = { MenuBar, UpperLeftElement } };
+        Interface = new Node { Place = Place.Fill, Children = { MenuBar, UpperLeftElement, PreviewWindow } };
         Hud = new Canvas { Layer = RaycastHelper.GameUILayer, Children = { Interface, BannerBackdrop } };
-        Children.Add([Viewport, Hud]);
+        Children.Add([Viewport, Lens, Hud]);
     }
 
     /// <summary>The free area left of the menu bar and above the banner.</summary>
@@ -35,6 +35,10 @@ public sealed class TableView : Node
 
     public BoardView Board { get; } = new() { Z = BoardDepth, Active = false };
 
+    public MagnifyingGlass Lens { get; } = new();
+
+    public DragWindow PreviewWindow { get; } = new();
+
     public Canvas Hud { get; }
 
     /// <summary>The part of the canvas above the banner, which holds every control of the play screen.</summary>
@@ -46,5 +50,5 @@ public sealed class TableView : Node
     public Node UpperLeftElement { get; } = new() { Place = Place.TopLeft(), Size = new Vector2(112) };
 
     public Panel BannerBackdrop { get; } =
-        new() { Place = Place.Bottom(), Height = 0, Z = BannerDepth, Color = Theme.Background, Active = false };
+        new() { Place = Place.Bottom(), Height = 0, Z = BannerDepth, Color = Theme.Ink, Active = false };
 }

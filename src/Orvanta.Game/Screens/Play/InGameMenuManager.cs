@@ -38,11 +38,13 @@ public sealed class InGameMenuManager : Singleton<InGameMenuManager>
 
     public void SetMenuBarMovesTo(int currentMoves) => Controls.InfoLabel.ShowMoves(currentMoves);
 
-    /// <summary>Fills the finished bar and puts it in the menu bar's place.</summary>
-    public void SetPuzzleFinishedData(float timePlayed, int moveCount, int score)
+    public void SetPuzzleFinishedData(float timePlayed, int moveCount, int score) =>
+        Controls.FinishedBar.SetResult(timePlayed, moveCount, score);
+
+    /// <summary>Puts the finished bar in the menu bar's place.</summary>
+    public void ShowFinishedPanel()
     {
-        Controls.FinishedBar.Show(timePlayed, moveCount, score);
-        Table.MenuBar.Active = false;
+        (Table.MenuBar.Active, Controls.FinishedBar.Active) = (false, true);
         Table.Zoomer.SetTooltipVisibility(false);
     }
 
@@ -70,7 +72,7 @@ public sealed class InGameMenuManager : Singleton<InGameMenuManager>
             Windows.ToggleWindow(WindowPanel.InGamePreviewWindow);
         }
 
-        AnalyticsHandler.SetPreviewWindowUsed();
+        AnalyticsHandler.Instance.SetPreviewWindowUsed();
     }
 
     public void OnContinue()
@@ -127,7 +129,7 @@ public sealed class InGameMenuManager : Singleton<InGameMenuManager>
         }
 
         Windows.CloseWindowInstantly(WindowPanel.InGameSettingsMenu);
-        AnalyticsHandler.LogDefaultActivityEvent(ActivityEvent.RateUsInPlayStore, "RateUsFrom", "InGameSettingsMenu");
+        AnalyticsHandler.Instance.LogDefaultActivityEvent(ActivityEvent.RateUsInPlayStore, "RateUsFrom", "InGameSettingsMenu");
         MenuManager.Instance.OpenRateUsLink();
     }
 

@@ -11,6 +11,9 @@ public sealed class RepeatingSprite(Texture tile, float stretch) : Sprite
     private readonly SKShader _shader =
         tile.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
 
+    /// <summary>The side of one repeat, in local units, when it is not magnified.</summary>
+    public float Period => tile.Width * stretch;
+
     public override bool IsOpaque(Vector2 effect) => effect.X == 0;
 
     public override void Paint(in PaintContext context)

@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Orvanta.Game.Screens.Play;
+
+/// <summary>Shows the play time or the move count; a click switches between them, and the choice is remembered.</summary>
+public sealed class InGameInfoLabel : FilledButton
+{
+    private readonly Icon _icon = new(null, 30) { Color = Theme.Accent };
+    private readonly TimerView _timer = new();
+    private readonly Caption _moves = new(TextStyle.Button) { Text = "0" };
+
+    public InGameInfoLabel()
+        : base(ButtonStyle.Quiet)
+    {
+        (Name, Height, Clicked) = ("TimeMoves", 56, ToggleLabel);
+        Children.Add(new Row
+        {
+            Place = Place.Fill,
+            Spacing = Theme.SmallGap,
+            Justify = Align.Center,
+            Children = { _icon, _timer, _moves },
+        });
+        Show(PlayerSettings.IsInGameTimerLabelActive);
+    }
+
+    public void ShowMoves(int moves) => _moves.Text = moves.ToString(CultureInfo.InvariantCulture);
+
+    public void ToggleLabel()
+    {
+        if (AppSettings.IsBetaVersion)
+        {
+            PuzzleManager.Instance.StartAutoPuzzling();
+        }
+
+        AudioManager.Instance.PlayAudio(AudioFile.ActionClick);
+        Show(PlayerSettings.IsInGameTimerLabelActive = !_timer.Active);
+        MenuManager.Instance.GeneralTutorialActionTriggered("TimeMovesButtonPressed");
+        AnalyticsHandler.Instance.SetTimePiecesToggleUsed();
+    }
+
+    private void Show(bool isTime) =>
+        (_timer.Active, _moves.Active, _icon.Sprite) = (isTime, !isTime, isTime ? Icons.TimerOutline : Icons.CursorMove);
+}
