@@ -1,0 +1,31 @@
+namespace Orvanta.Tests.Game.Puzzles.Shapes;
+
+public sealed class ShapeLibraryTests
+{
+    [Fact]
+    public void NeighbouringCellsTakeNeighbouringSets()
+    {
+        var names = from row in Enumerable.Range(1, 3)
+                    from column in Enumerable.Range(1, 3)
+                    select PieceShape.At("45", column, row, 3, 3).Name;
+
+        Assert.Equal("P45TL P41T P42TR P55CL P51C P52CR P15BL P11B P12BR", string.Join(' ', names));
+    }
+
+    [Fact]
+    public void ThePiecesCoverEveryPointOfThePictureOnceAlsoWhereTheSetsStartOver()
+    {
+        const int Side = 8;
+        var outlines = (from row in Enumerable.Range(0, Side)
+                        from column in Enumerable.Range(0, Side)
+                        select (column, row, Path: ShapeLibrary.Outline(PieceShape.At("34", column + 1, row + 1, Side, Side))))
+            .ToList();
+        var random = new Random(1);
+
+        for (var i = 0; i < 20_000; i++)
+        {
+            var (x, y) = (Side * random.NextSingle(), Side * random.NextSingle());
+            Assert.Single(outlines, piece => piece.Path.Contains(x - piece.column, y - piece.row));
+        }
+    }
+}
