@@ -24,7 +24,9 @@ internal sealed class Playground : Node
         Components.Add(new SaveAndLoadManager());
 
         // Puzzles
+        Components.Add(new GameLayoutManager());
         Components.Add(new PuzzleManager());
+        Components.Add(new InGameMenuManager());
 
         // Screens
 

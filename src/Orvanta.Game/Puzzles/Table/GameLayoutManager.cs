@@ -11,7 +11,7 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     private const float FreeSpaceOnLargeDevices = 15;
     private const float SmallestBanner = 0.1f;
 
-    private bool _hasBoard;
+    private Puzzle? _puzzle;
     private float _bannerHeight;
 
     public enum BannerArea
@@ -20,6 +20,9 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         Normal,
         AlwaysOnTop,
     }
+
+    /// <summary>The window or the banner changed size under an open puzzle, whose pieces grew by this factor.</summary>
+    public event Action<float>? BoardResized;
 
     public TableView View { get; } = new() { Active = false };
 
@@ -44,8 +47,6 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     public Node TableHolder => View.TableHolder;
 
     public Zoomer Zoomer => View.Zoomer;
-
-    public MagnifyingGlass MagnifyingGlass => View.Lens;
 
     public Node Viewport => View.Viewport;
 
@@ -90,8 +91,8 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
 
     public void CreatePuzzleBoard(Puzzle puzzle)
     {
-        _hasBoard = true;
-        FitBoard();
+        _puzzle = puzzle;
+        FitBoard(puzzle);
         View.Board.Picture.Sprite = puzzle.ImgTexture;
         View.Board.Relief.Active = !KeldaraDevice.OldDevice;
         SetPuzzleBoardActive(PlayerSettings.DoShowBackground);
@@ -99,7 +100,7 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         GrowBackground();
     }
 
-    public void RemovePuzzleBoard() => (_hasBoard, View.Board.Picture.Sprite) = (false, null);
+    public void RemovePuzzleBoard() => (_puzzle, View.Board.Picture.Sprite) = (null, null);
 
     public void ResetTableHolder()
     {
@@ -172,16 +173,20 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         (TableHolder.Scale, TableHolder.Offset) = (Vector2.One, Vector2.Zero);
         LayOutFreeArea();
         var growth = 1f;
-        if (_hasBoard)
+        if (_puzzle is not null)
         {
             var before = Puzzle.PieceSize;
-            FitBoard();
+            FitBoard(_puzzle);
             growth = Puzzle.PieceSize / before;
         }
 
         (TableHolder.Scale, TableHolder.Offset) = (zoom, pan * growth);
         Zoomer.CoverViewport();
         SetGameLayoutBoundaries();
+        if (_puzzle is not null)
+        {
+            BoardResized?.Invoke(growth);
+        }
     }
 
     private void LayOutFreeArea()
@@ -198,10 +203,10 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     }
 
     /// <summary>The table must be at rest.</summary>
-    private void FitBoard()
+    private void FitBoard(Puzzle puzzle)
     {
-        var room = new Vector2(TableHolderWidth, TableHolderHeight);
-        Puzzle.PieceSize = Puzzle.FitPieceSize(Puzzle.CurrentPuzzleOptions, room);
+        puzzle.FitToTable();
         View.Board.Resize(new Vector2(Puzzle.BoardWidth, Puzzle.BoardHeight));
+        Puzzle.BoardOffset = View.Board.WorldRect.Min;
     }
 }

@@ -1,6 +1,7 @@
 namespace Orvanta.Game.Puzzles.Table;
 
-public sealed record MagnifyingGlassOptions(Node MasterPiece, float PieceSize);
+public sealed record MagnifyingGlassOptions(
+    Piece MasterPiece, float PieceSize, bool IsPieceSizeSmallEnoughForShowingGlass);
 
 /// <summary>The lens beside a small dragged piece. It measures in pixels, so its parent must not be scaled.</summary>
 public sealed class MagnifyingGlass : Node

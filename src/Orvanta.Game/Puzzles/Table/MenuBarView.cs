@@ -3,6 +3,11 @@ namespace Orvanta.Game.Puzzles.Table;
 /// <summary>The strip at the right of the play screen: the top menu, and under it the tray.</summary>
 public sealed class MenuBarView : SideBar
 {
+    /// <summary>The side of a slot in the tray. With the spacing, slots repeat every 160 units.</summary>
+    public const float SlotSize = 100;
+
+    private const float TrayPadding = 40;
+    private const float TraySpacing = 60;
     private const float TopMenuHeight = 184;
     private const float TrayDepth = -40;
     private const float TopMenuDepth = -60;
@@ -19,7 +24,8 @@ public sealed class MenuBarView : SideBar
 
     public ScrollView Tray { get; }
 
-    public Column TrayContent { get; } = new();
+    /// <summary>The parent of the tray's slots, and of nothing else.</summary>
+    public Column TrayContent { get; } = new() { Padding = new Insets(0, TrayPadding), Spacing = TraySpacing };
 
     public TarvosBtnSortMode SortButton { get; }
 

@@ -18,7 +18,7 @@ public sealed class TableView : Node
         Viewport = new Node { Name = "Viewport", IgnoresPointer = true, Children = { TableHolder, Vignette } };
         Interface = new Node { Place = Place.Fill, Children = { MenuBar, UpperLeftElement, PreviewWindow } };
         Hud = new Canvas { Layer = RaycastHelper.GameUILayer, Children = { Interface, BannerBackdrop } };
-        Children.Add([Viewport, Lens, Hud]);
+        Children.Add([Viewport, Hud]);
     }
 
     /// <summary>The free area left of the menu bar and above the banner.</summary>
@@ -34,8 +34,6 @@ public sealed class TableView : Node
     public Image Vignette { get; } = new() { Place = Place.Fill, Z = VignetteDepth, Sprite = TableBackgrounds.Vignette };
 
     public BoardView Board { get; } = new() { Z = BoardDepth, Active = false };
-
-    public MagnifyingGlass Lens { get; } = new();
 
     public DragWindow PreviewWindow { get; } = new();
 

@@ -37,7 +37,7 @@ public sealed class TarvosBtnSortMode : Panel
         AudioManager.Instance.PlayAudio(AudioFile.ActionClick, delay: SoundDelay);
         SetButtonMode(Manager.PieceSortMode == All ? EdgePiecesOnly : All);
         Manager.NotifySortModeButtonChange(Manager.PieceSortMode, userInteraction: true);
-        AnalyticsHandler.Instance.SetEdgeButtonUsed();
+        AnalyticsHandler.SetEdgeButtonUsed();
     }
 
     protected override void OnCreate() => Manager.OnChangeScrollrectPiecesCount +=
@@ -46,7 +46,7 @@ public sealed class TarvosBtnSortMode : Panel
     private void SetBtnSortModeDueToPieceCountChange(int total, int edges, bool hasInnerPieceEntered)
     {
         Active = edges > 0 && edges < total;
-        _trayContent.Padding = new Insets(0, 0, 0, Active ? BarHeight : 0);
+        _trayContent.Padding = _trayContent.Padding with { Bottom = _trayContent.Padding.Top + (Active ? BarHeight : 0) };
         if (!Active)
         {
             SetButtonMode(NotInitialized);

@@ -33,8 +33,6 @@ public sealed class Zoomer : Component
 
     public event Action<ZoomStatus>? OnChangingZoomingStatus;
 
-    public static Zoomer Instance => Layout.View.Zoomer;
-
     public static float ScaleZoomContainer => Shared.Scale;
 
     public static bool IsZooming { get => Shared.IsZooming; set => Shared.IsZooming = value; }

@@ -35,7 +35,7 @@ public sealed class InGameInfoLabel : FilledButton
         AudioManager.Instance.PlayAudio(AudioFile.ActionClick);
         Show(PlayerSettings.IsInGameTimerLabelActive = !_timer.Active);
         MenuManager.Instance.GeneralTutorialActionTriggered("TimeMovesButtonPressed");
-        AnalyticsHandler.Instance.SetTimePiecesToggleUsed();
+        AnalyticsHandler.SetTimePiecesToggleUsed();
     }
 
     private void Show(bool isTime) =>

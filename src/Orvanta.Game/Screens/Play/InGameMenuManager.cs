@@ -38,12 +38,10 @@ public sealed class InGameMenuManager : Singleton<InGameMenuManager>
 
     public void SetMenuBarMovesTo(int currentMoves) => Controls.InfoLabel.ShowMoves(currentMoves);
 
-    public void SetPuzzleFinishedData(float timePlayed, int moveCount, int score) =>
-        Controls.FinishedBar.SetResult(timePlayed, moveCount, score);
-
-    /// <summary>Puts the finished bar in the menu bar's place.</summary>
-    public void ShowFinishedPanel()
+    /// <summary>Fills the finished bar and puts it in the menu bar's place.</summary>
+    public void SetPuzzleFinishedData(float timePlayed, int moveCount, int score)
     {
+        Controls.FinishedBar.SetResult(timePlayed, moveCount, score);
         (Table.MenuBar.Active, Controls.FinishedBar.Active) = (false, true);
         Table.Zoomer.SetTooltipVisibility(false);
     }
@@ -72,7 +70,7 @@ public sealed class InGameMenuManager : Singleton<InGameMenuManager>
             Windows.ToggleWindow(WindowPanel.InGamePreviewWindow);
         }
 
-        AnalyticsHandler.Instance.SetPreviewWindowUsed();
+        AnalyticsHandler.SetPreviewWindowUsed();
     }
 
     public void OnContinue()
@@ -129,7 +127,7 @@ public sealed class InGameMenuManager : Singleton<InGameMenuManager>
         }
 
         Windows.CloseWindowInstantly(WindowPanel.InGameSettingsMenu);
-        AnalyticsHandler.Instance.LogDefaultActivityEvent(ActivityEvent.RateUsInPlayStore, "RateUsFrom", "InGameSettingsMenu");
+        AnalyticsHandler.LogDefaultActivityEvent(ActivityEvent.RateUsInPlayStore, "RateUsFrom", "InGameSettingsMenu");
         MenuManager.Instance.OpenRateUsLink();
     }
 
