@@ -4,4 +4,6 @@ public sealed class MenuManager : Singleton<MenuManager>
 {
     public ScreenType CurrentScreen { get; set; }
     public bool GoToScreen(ScreenType next) => (CurrentScreen = next) == next;
+    public void GeneralTutorialActionTriggered(string action) { }
+    public void OpenRateUsLink() { }
 }

@@ -5,4 +5,5 @@ public sealed class PuzzleFinishedManager : Singleton<PuzzleFinishedManager>
     public void StorePuzzleResult(int pieceCount, int timePlayed, int moveCount, int score) { }
     public void SetPuzzleResult(int pieceCount, float timePlayed, int moveCount, int score) { }
     public void GoToPuzzleFinishedScreen() { }
+    public void GoToPuzzleFinishedScreenTarvos() { }
 }

@@ -4,4 +4,8 @@ public sealed class WindowScreenManager : Singleton<WindowScreenManager>
 {
     public void CloseWindowInstantly(WindowPanel window) { }
     public Routine CloseAllOpenWindowsAfterSeconds(float seconds) { yield break; }
+    public void CloseAllOpenWindows() { }
+    public void OpenWindow(WindowPanel window) { }
+    public void ToggleWindow(WindowPanel window) { }
+    public void CloseWindowWithAnimation(WindowPanel window, bool playAudio) { }
 }

@@ -93,7 +93,7 @@ public sealed class DragWindow : Control
         if (way != Vector2.Zero && Slide.IsOpen && !PuzzleManager.Instance.IsDraggingWindow)
         {
             _glide?.Kill();
-            _glide = this.OffsetTo(Offset + (way / WorldScale), GlideSeconds).Eased(Ease.OutSine);
+            _glide = this.OffsetTo(Offset + (way / WorldScale), GlideSeconds).Eased(Ease.OutQuad);
         }
     }
 }

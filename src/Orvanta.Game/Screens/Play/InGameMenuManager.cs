@@ -127,7 +127,8 @@ public sealed class InGameMenuManager : Singleton<InGameMenuManager>
         }
 
         Windows.CloseWindowInstantly(WindowPanel.InGameSettingsMenu);
-        AnalyticsHandler.LogDefaultActivityEvent(ActivityEvent.RateUsInPlayStore, "RateUsFrom", "InGameSettingsMenu");
+        AnalyticsHandler.LogDefaultActivityEvent(
+            AnalyticsHandler.LogType.RateUsInPlayStore, "RateUsFrom", "InGameSettingsMenu");
         MenuManager.Instance.OpenRateUsLink();
     }
 
