@@ -10,7 +10,7 @@ game_packages=(
   libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1
   libgl1
   'libasound2t64|libasound2'
-  'xdg-desktop-portal|zenity'
+  'zenity|xdg-desktop-portal'
   xdg-utils
   libnotify-bin
 )

@@ -57,6 +57,7 @@ internal sealed class DesktopGame : IDisposable
         using var scope = _world.Enter();
         try
         {
+            WindowIcon.SetOn(_window);
             OrvantaApp.Launch(_world);
             RunFrames();
         }

@@ -11,12 +11,12 @@ internal sealed class PictureSource(FileDialogs dialogs) : IPictureSource
 
     public event Action<string>? Shared;
 
-    /// <summary>Hands a file to the game; one that comes during start-up waits until the game listens.</summary>
+    /// <summary>Hands a file to the game; it waits while the game is starting or an outside activity is open.</summary>
     public void Share(string path) => _waitingPicture = path;
 
     public void DeliverShared()
     {
-        if (Shared is not null && _waitingPicture is { } path)
+        if (Shared is not null && _waitingPicture is { } path && !Runtime.Application.IsOutsideActivityOpen)
         {
             _waitingPicture = null;
             Shared(path);

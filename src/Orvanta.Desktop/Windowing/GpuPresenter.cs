@@ -29,7 +29,7 @@ internal sealed unsafe class GpuPresenter : IPresenter
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>False where there is plainly no card, which spares loading a software driver only to reject it.</summary>
+    /// <summary>False where there is plainly no card, which spares loading a software driver in vain.</summary>
     public static bool MayHaveCard =>
         !OperatingSystem.IsLinux() || Array.Exists(["/dev/dri", "/dev/nvidiactl", "/dev/dxg"], Path.Exists);
 

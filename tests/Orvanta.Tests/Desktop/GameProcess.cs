@@ -21,7 +21,6 @@ internal sealed class GameProcess : IDisposable
         start.Environment["SDL_AUDIO_DRIVER"] = "disk";
         start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = RecordingPath;
         start.Environment["ORVANTA_PHOTOGRAPHS"] = null;
-        start.Environment["PATH"] = $"{_scratch.FullName}{Path.PathSeparator}{start.Environment["PATH"]}";
         _process = Process.Start(start)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();

@@ -42,13 +42,13 @@ internal static class Programs
     public static void Signal(Process process, string signal) =>
         Run("sh", ["-c", $"kill -s {signal} {process.Id}"]);
 
-    public static void WaitUntil(Func<bool> condition, Func<string> complaint)
+    public static void WaitUntil(Func<bool> condition, string complaint)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
         {
             if (waited.Elapsed > Patience)
             {
-                Assert.Fail(complaint());
+                Assert.Fail(complaint);
             }
         }
     }

@@ -30,7 +30,7 @@ internal sealed class VirtualDesktop : IDisposable
     public void StartWindowManager()
     {
         Start("openbox", "--sm-disable");
-        Programs.WaitUntil(() => Do("get_num_desktops") != "", () => "The window manager did not start.");
+        Programs.WaitUntil(() => Do("get_num_desktops") != "", "The window manager did not start.");
     }
 
     /// <summary>Runs xdotool commands.</summary>
@@ -45,7 +45,7 @@ internal sealed class VirtualDesktop : IDisposable
         Do("click 1");
     }
 
-    /// <summary>The server keeps its screen in a file: a header that gives its own length, colours, then pixels.</summary>
+    /// <summary>The server keeps its screen in a file: a header with its own length, colours, pixels.</summary>
     public SKBitmap Capture()
     {
         var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0")).AsSpan();

@@ -1,0 +1,42 @@
+using Orvanta.Engine.Ui;
+using Orvanta.Game.Look;
+using Orvanta.Game.Look.Widgets;
+using SkiaSharp;
+
+namespace Orvanta.Desktop.Windowing;
+
+/// <summary>The piece that stands for the game in the title bar and the task bar.</summary>
+internal static class WindowIcon
+{
+    private const int Side = 128;
+
+    public static unsafe void SetOn(GameWindow window)
+    {
+        var badge = new Panel
+        {
+            Size = new Vector2(Side),
+            Radius = Side * 0.22f,
+            Color = Theme.Surface,
+            Children = { new Icon(Icons.Puzzle, Side * 0.72f) { Color = Theme.Accent } },
+        };
+        var stage = new Node { Active = false, Children = { badge } };
+        World.Current.Root.Children.Add(stage);
+        badge.LayOutNow();
+        var camera = new Camera
+        {
+            Subject = badge,
+            Position = badge.WorldRect.Center,
+            OrthographicSize = Side / 2f,
+            Background = Color.Clear,
+        };
+        using var picture = camera.Capture(Side, Side);
+        stage.Destroy();
+
+        using var pixels = new SKBitmap(Side, Side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        picture.Image.ReadPixels(pixels.Info, pixels.GetPixels());
+        var surface = SDL_CreateSurfaceFrom(
+            Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window.Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+}

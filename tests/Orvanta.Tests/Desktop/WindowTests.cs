@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Orvanta.Tests.Desktop;
+
+/// <summary>The real executable on a real X server.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const string FindWindow = "search --onlyvisible --name ^Orvanta$";
+
+    private readonly VirtualDesktop _desktop = new();
+
+    public void Dispose() => _desktop.Dispose();
+
+    [LinuxTheory]
+    [InlineData("cpu", "TERM")]
+    [InlineData("gpu", "HUP")]
+    public void ShowsWhatTheHarnessShowsAndSavesWhenEnded(string renderer, string signal)
+    {
+        using var twin = new HeadlessGame(new GameOptions { IsNewcomer = true, Locale = "en-US" });
+        twin.Run(3);
+        using var game = Start("--renderer", renderer, "--size", $"{VirtualDesktop.Width}x{VirtualDesktop.Height}");
+
+        WaitFor(game, () => LooksLike(twin), "The window does not show the game.");
+        game.Signal(signal);
+
+        AssertEndsCleanly(game);
+    }
+
+    [LinuxFact]
+    public void GoesFullScreenAndBackAndClosesFromTheKeyboard()
+    {
+        _desktop.StartWindowManager();
+        using var game = Start("--size", "1100x700");
+        _desktop.Do($"{FindWindow} windowactivate --sync");
+
+        foreach (var size in (string[])[$"{VirtualDesktop.Width}x{VirtualDesktop.Height}", "1100x700"])
+        {
+            _desktop.Do("key F11");
+            WaitFor(game, () => _desktop.Do($"{FindWindow} getwindowgeometry").EndsWith(size), $"It is not {size}.");
+        }
+
+        _desktop.Do("key alt+F4");
+        AssertEndsCleanly(game);
+    }
+
+    [LinuxFact]
+    public void ASecondCopyOnTheSameFolderSaysSoAndLeavesTheFirstAlone()
+    {
+        using var first = Start();
+        using var second = new GameProcess(_desktop, "--data-dir", first.DataFolder);
+
+        var ending = second.WaitForExit();
+
+        Assert.Equal(1, ending.Code);
+        Assert.Contains("already running", ending.Errors);
+        first.AssertRunning();
+    }
+
+    private static void AssertEndsCleanly(GameProcess game)
+    {
+        var ending = game.WaitForExit();
+        Assert.True(ending.Code == 0, ending.Errors);
+        Assert.NotEmpty(new PreferenceStore(new DiskFileSystem(), game.DataFolder).Keys);
+    }
+
+    private static void WaitFor(GameProcess game, Func<bool> condition, string complaint) => Programs.WaitUntil(
+        () =>
+        {
+            game.AssertRunning();
+            return condition();
+        },
+        complaint);
+
+    private GameProcess Start(params string[] arguments)
+    {
+        var game = new GameProcess(_desktop, arguments);
+        try
+        {
+            WaitFor(game, () => _desktop.Do(FindWindow) != "", "No window opened.");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Compares coarsely, because the two run on different clocks and the menu's picture drifts.</summary>
+    private bool LooksLike(HeadlessGame twin)
+    {
+        const int Tolerance = 16;
+        using var expected = twin.Screenshot();
+        using var screen = _desktop.Capture();
+        using var actual = Texture.Adopt(screen);
+        return Thumbnail(expected).Zip(Thumbnail(actual), (a, b) => Math.Abs(a - b)).Average() < Tolerance;
+
+        static IEnumerable<byte> Thumbnail(Texture picture)
+        {
+            using var small = picture.Resized(16, 10);
+            using var pixels = SKBitmap.FromImage(small.Image);
+            return pixels.Pixels.SelectMany(colour => new[] { colour.Red, colour.Green, colour.Blue });
+        }
+    }
+}
