@@ -1,0 +1,82 @@
+namespace Orvanta.Tests.Game.Puzzles;
+
+public sealed class FinishTests : PlayTest
+{
+    [Theory]
+    [InlineData(24, PuzzleMode.SnapToNeighbour, false)]
+    [InlineData(16, PuzzleMode.SnapToNeighbour, true)]
+    [InlineData(600, PuzzleMode.MagneticGrid, false)]
+    [InlineData(6, PuzzleMode.MagneticGrid, true)]
+    [InlineData(4, PuzzleMode.MagneticGridKids, false)]
+    [InlineData(24, PuzzleMode.MagneticGridKids, true)]
+    public void APuzzleIsFinishedWithThePointerAlone(int pieces, PuzzleMode mode, bool rotation)
+    {
+        Puzzler.Open(pieces, mode, rotation);
+        Puzzler.Solve(pieces - 1);
+        Assert.InRange(Puzzle.Progress, 50, 99);
+        AssertGroupsFit();
+
+        Puzzler.Solve();
+        Assert.True(Puzzle.IsPuzzleFinished);
+        Assert.Equal(pieces, Manager.LeaderBoardEntry!.NrOfMoves);
+        Assert.Equal(100, Assert.Single(SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles).Progress);
+        Assert.Null(SaveAndLoadManager.Instance.LoadPuzzle(Puzzle.ID));
+        Assert.Empty(PlayerSettings.LastPlayedPuzzleId);
+
+        Game.RunUntil(() => Manager.IsDoingPostAnimation);
+        Assert.All(Puzzle.Pieces, piece => AssertNear(Puzzle.GetGoal(piece), Seen(piece)));
+    }
+
+    [Fact]
+    public void TheJoinedPiecesShowTheirPicture()
+    {
+        Puzzler.Open(24, PuzzleMode.MagneticGrid);
+        Puzzler.Solve();
+        Game.Run(0.5);
+
+        using var screen = Game.Screenshot();
+        using var shown = screen.Image.PeekPixels();
+        using var picture = Puzzle.ImgTexture!.Resized((int)Puzzle.BoardWidth, (int)Puzzle.BoardHeight);
+        using var source = picture.Image.PeekPixels();
+        var errors = Puzzle.Pieces.Select(piece =>
+        {
+            var centre = piece.WorldRect.Center;
+            var actual = shown.GetPixelColor((int)centre.X, screen.Height - 1 - (int)centre.Y);
+            var expected = source.GetPixelColor(
+                (int)((piece.Column - 0.5f) * Puzzle.PieceSize), (int)((piece.Row - 0.5f) * Puzzle.PieceSize));
+            return Math.Abs(actual.Red - expected.Red) + Math.Abs(actual.Green - expected.Green);
+        });
+        Assert.InRange(errors.Order().ElementAt(18), 0, 16);
+    }
+
+    [Fact]
+    public void ClosingDuringTheLastSnapStillFinishes()
+    {
+        Puzzler.Open(4);
+        Puzzler.Solve(3);
+        var last = Puzzle.ScrollRectPieces[0];
+        Puzzler.Carry(last, Puzzle.GetGoal(last));
+        Player.Release();
+
+        Game.Restart();
+
+        Assert.Equal(100, Assert.Single(SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles).Progress);
+        Assert.Equal(1, PlayerSettings.CompletedPuzzlesCount);
+    }
+
+    [Fact]
+    public void TheNextPuzzleKeepsNothingOfTheLast()
+    {
+        Puzzler.Open(4);
+        Puzzler.Solve();
+        Game.Run(2);
+
+        Puzzler.Open(6);
+
+        Assert.False(Manager.IsDoingPostAnimation);
+        Assert.Equal((0, 0f), (Puzzle.MovesMade, Manager.SecondsPlayed));
+        Assert.Equal(6, Game.World.Root.FindAll<Piece>().Count);
+        Puzzler.Solve();
+        Assert.Equal(2, SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles.Count);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Orvanta.Tests.Game.Puzzles;
+
+public sealed class SnappingTests : PlayTest
+{
+    [Theory]
+    [InlineData(1.15f, 0.1f, true)]
+    [InlineData(0.6f, -0.4f, true)]
+    [InlineData(1.3f, 0, false)]
+    [InlineData(0.4f, 0, false)]
+    [InlineData(0.7f, 0.6f, false)]
+    [InlineData(-1, 0, false)]
+    [InlineData(0, 1, false)]
+    public void APieceJoinsOnlyNearItsOwnSideAndGivesWay(float x, float y, bool joins)
+    {
+        Puzzler.Open(24);
+        Puzzler.Move(Puzzle[2, 2], Vector2.Zero);
+
+        Puzzler.Move(Puzzle[3, 2], new Vector2(x, y));
+
+        Assert.Equal(joins, Puzzle[3, 2].HasParent);
+        AssertNear(Vector2.Zero, Seen(Puzzle[2, 2]));
+        AssertNear(joins ? Vector2.UnitX : new Vector2(x, y), Seen(Puzzle[3, 2]));
+    }
+
+    [Fact]
+    public void BetweenTwoNeighboursTheLargerStaysPut()
+    {
+        Puzzler.Open(24);
+        Puzzler.Move(Puzzle[1, 1], new Vector2(-2.1f, 0.1f));
+        Puzzler.Move(Puzzle[3, 1], Vector2.Zero);
+        Puzzler.Move(Puzzle[4, 1], Vector2.UnitX);
+
+        Puzzler.Move(Puzzle[2, 1], new Vector2(-1.05f, 0.05f));
+
+        Assert.Equal(4, Assert.Single(Puzzle.Parents).NumberOfPieces());
+        AssertNear(Vector2.Zero, Seen(Puzzle[3, 1]));
+        AssertGroupsFit();
+    }
+
+    [Fact]
+    public void ANeighbourOffTheGridComesToItsPlaceBesideThePiece()
+    {
+        Puzzler.Open(400, PuzzleMode.MagneticGrid);
+        var (outside, inside) = (Puzzle[4, 5], Puzzle[5, 5]);
+        var cell = Puzzle.GetGoal(Puzzle[1, 5]);
+        Puzzler.Move(outside, cell - new Vector2(1.6f, 0));
+
+        Puzzler.Move(inside, cell);
+
+        Assert.True(inside.HasParent);
+        AssertNear(cell, Seen(inside));
+        AssertNear(cell - Vector2.UnitX, Seen(outside));
+    }
+
+    [Fact]
+    public void TheChildrensGridFixesAPieceOnlyInItsOwnCell()
+    {
+        Puzzler.Open(6, PuzzleMode.MagneticGridKids);
+        var piece = Puzzle[1, 1];
+        Puzzler.Move(piece, Puzzle.GetGoal(Puzzle[2, 2]) + new Vector2(0.3f));
+        Assert.False(piece.Placed);
+        AssertNear(Puzzle.GetGoal(Puzzle[2, 2]), Seen(piece));
+
+        Puzzler.Lay(piece);
+        Puzzler.Move(piece, Vector2.Zero);
+
+        Assert.True(piece.Placed);
+        AssertNear(Puzzle.GetGoal(piece), Seen(piece));
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(600, 1)]
+    [InlineData(20, 780)]
+    public void APieceDroppedOffTheTableOrUnderTheBackButtonComesBack(float x, float y)
+    {
+        Puzzler.Open(24);
+        var layout = GameLayoutManager.Instance;
+        layout.Zoomer.ZoomToMinimum();
+
+        Puzzler.Move(Puzzle[1, 1], Puzzle.Table.ToLocal(new Vector2(x, y)));
+
+        var piece = Puzzle[1, 1].WorldRect.Inflated(-1);
+        Assert.True(layout.Viewport.Contains(piece.Min) && layout.Viewport.Contains(piece.Max));
+        Assert.Null(Pointer.HitTest(piece.Center));
+    }
+}
