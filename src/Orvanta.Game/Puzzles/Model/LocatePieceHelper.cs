@@ -23,7 +23,7 @@ public static class LocatePieceHelper
         {
             var probe = point + (Ring[i] * radius);
             if (layout.WithInTableHolderBoundaries(probe)
-                && RaycastToPiece(puzzle, probe) is { } found
+                && RaycastToPiece(puzzle, probe) is { Placed: false } found
                 && (best is null || found.GroupSize() < best.GroupSize()))
             {
                 best = found;
