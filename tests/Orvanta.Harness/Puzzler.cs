@@ -76,9 +76,10 @@ public sealed class Puzzler(HeadlessGame game)
     /// <summary>Where the piece is on the screen, once the tray has been scrolled to it.</summary>
     public Vector2 Reach(Piece piece)
     {
-        if (piece.Slot is { } slot)
+        var tray = GameLayoutManager.Instance.Scrollrect;
+        if (piece.InScrollRect && Pointer.HitTest(piece.WorldRect.Center) != tray)
         {
-            GameLayoutManager.Instance.Scrollrect.Reveal(slot);
+            tray.Position += (tray.WorldRect.Center.Y - piece.WorldRect.Center.Y) / tray.WorldScale.Y;
         }
 
         return piece.WorldRect.Center;

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvanta.Tests.Game.Puzzles;
 
 public sealed class FinishTests : PlayTest
@@ -41,12 +43,15 @@ public sealed class FinishTests : PlayTest
         var errors = Puzzle.Pieces.Select(piece =>
         {
             var centre = piece.WorldRect.Center;
-            var actual = shown.GetPixelColor((int)centre.X, screen.Height - 1 - (int)centre.Y);
-            var expected = source.GetPixelColor(
-                (int)((piece.Column - 0.5f) * Puzzle.PieceSize), (int)((piece.Row - 0.5f) * Puzzle.PieceSize));
-            return Math.Abs(actual.Red - expected.Red) + Math.Abs(actual.Green - expected.Green);
+            var inPicture = new Vector2(piece.Column - 0.5f, piece.Row - 0.5f) * Puzzle.PieceSize;
+            return Vector3.Distance(Patch(shown, centre with { Y = screen.Height - centre.Y }), Patch(source, inPicture));
         });
-        Assert.InRange(errors.Order().ElementAt(18), 0, 16);
+        Assert.All(errors, error => Assert.InRange(error, 0, 10));
+
+        // The mean colour around a point, which does not depend on how a picture was sampled.
+        static Vector3 Patch(SKPixmap pixels, Vector2 centre) => Enumerable.Range(0, 400)
+            .Select(i => pixels.GetPixelColor((int)centre.X - 10 + (i % 20), (int)centre.Y - 10 + (i / 20)))
+            .Aggregate(Vector3.Zero, (sum, color) => sum + new Vector3(color.Red, color.Green, color.Blue)) / 400;
     }
 
     [Fact]

@@ -133,7 +133,7 @@ public sealed class SavingTests : PlayTest
 
         Manager.ResumePuzzle();
 
-        Game.RunUntil(() => Player.Sees(LanguageManager.GetTranslatedText("General.Error.LoadingFile")));
+        AwaitLoadingError();
         Assert.Equal(before, File.ReadAllText(file));
     }
 
@@ -142,9 +142,16 @@ public sealed class SavingTests : PlayTest
     {
         Manager.StartPuzzle(new PuzzleOptions { ImageID = "gone", CategoryID = "c", Title = "t", Columns = 3, Rows = 2 });
 
-        Game.RunUntil(() => Player.Sees(LanguageManager.GetTranslatedText("General.Error.LoadingFile")));
+        AwaitLoadingError();
         Assert.Equal(ScreenType.MainMenu, MenuManager.Instance.CurrentScreen);
         Assert.False(Manager.IsCreatingPuzzlePiecesProcess);
+    }
+
+    private void AwaitLoadingError()
+    {
+        string? notice = null;
+        StorageNotices.Instance.Due += (_, message) => notice = message;
+        Game.RunUntil(() => notice == LanguageManager.GetTranslatedText("General.Error.LoadingFile"));
     }
 
     private string Plant(string fileName, string text)

@@ -30,18 +30,19 @@ public sealed class TrayTests : PlayTest
     }
 
     [Fact]
-    public void TheEdgeFilterHidesInnerPiecesEvenOnesThatArriveLater()
+    public void APieceDroppedIntoTheFilteredTrayGoesBetweenTheShownOnes()
     {
         Puzzler.Open(24);
-        var inner = Puzzle[2, 2];
-        Puzzler.Move(inner, Vector2.Zero);
-        Manager.FilterScrollRect(Manager.PieceSortMode = ScrollRectPieceSortMode.EdgePiecesOnly);
+        Player.Click("Play.EdgePieces");
+        var piece = Puzzle.ScrollViewPieces.First();
+        Puzzler.Move(piece, Vector2.Zero);
+        var gap = (Puzzle.GetWorldPositionOfPieceInScrollRect(2) + Puzzle.GetWorldPositionOfPieceInScrollRect(3)) / 2;
 
-        Puzzler.Move(inner, Puzzle.Table.ToLocal(GameLayoutManager.Instance.Scrollrect.WorldRect.Center));
+        Puzzler.Move(piece, Puzzle.Table.ToLocal(gap.AsVector2()));
+
         Assert.Equal((24, 16), (Puzzle.GetNumberOfScrollRectPieces(), Puzzle.GetNumberOfVisiblePiecesInScrollRect()));
-
-        Manager.FilterScrollRect(Manager.PieceSortMode = ScrollRectPieceSortMode.All);
-        Game.Step();
+        Assert.Equal(piece, Puzzle.ScrollViewPieces.ElementAt(2));
+        Player.Click("Play.EdgePieces");
         Assert.Equal(Puzzle.ScrollRectPieces, Puzzle.ScrollViewPieces.OrderByDescending(each => each.WorldPosition.Y));
     }
 }
