@@ -93,7 +93,7 @@ public static partial class CategoryXmlHelper
 
     public static string GetYesNoFromBool(bool yesno) => yesno ? "yes" : "no";
 
-    /// <summary>Leaves the own photos alone: their one file is kept by the operations that add and remove them.</summary>
+    /// <summary>Leaves the own photos alone: their file changes only as one is added or removed.</summary>
     public static bool SaveCategoryToXML(CategoryInfo categoryInfo) =>
         categoryInfo.CatType == CategoryType.CustomPuzzle
         || XmlHelper.SaveXDocument(GetCategory(categoryInfo), ContentPaths.Category(categoryInfo.ID));

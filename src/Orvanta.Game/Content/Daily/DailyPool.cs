@@ -3,7 +3,8 @@ namespace Orvanta.Game.Content.Daily;
 /// <summary>Which entries of the puzzle-of-the-day category may be shown at a given moment.</summary>
 internal static class DailyPool
 {
-    public static bool IsOfferedAt(this PuzzleInfo entry, DateTime now) => entry.UseFrom <= now && now <= entry.UseUntil;
+    public static bool IsOfferedAt(this PuzzleInfo entry, DateTime now) =>
+        entry.UseFrom <= now && now <= entry.UseUntil;
 
     public static bool IsUndated(this PuzzleInfo entry) =>
         entry.UseFrom <= PuzzleInfo.OpenStart && entry.UseUntil >= PuzzleInfo.OpenEnd;

@@ -39,7 +39,7 @@ public sealed partial class PuzzleOfTheDayManager
     public bool IsCategoryDownloaded(string categoryID) =>
         GetPODCategory()?.PODCategoriesDownloaded?.Contains(categoryID) ?? false;
 
-    /// <summary>Records a pack and saves, so it comes after the merge: the file never lists a pack that it lacks.</summary>
+    /// <summary>Records a pack and saves. Merge first, so that the file never lists a pack that it lacks.</summary>
     public void AddPODCategoryInUse(string categoryID)
     {
         if (GetPODCategory()?.PODCategoriesDownloaded is { } packs && !packs.Contains(categoryID))

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Content.Daily;
 
-/// <summary>Chooses today's puzzle. The main menu shows this manager's state, and follows <see cref="Changed"/>.</summary>
+/// <summary>Chooses today's puzzle. The main menu shows its state, and follows <see cref="Changed"/>.</summary>
 public sealed partial class PuzzleOfTheDayManager : Singleton<PuzzleOfTheDayManager>
 {
     public const string PuzzleOfTheDayCategoryId = "POD";
@@ -19,7 +19,7 @@ public sealed partial class PuzzleOfTheDayManager : Singleton<PuzzleOfTheDayMana
 
     public PuzzleInfo? CurrentPuzzleOfTheDay { get; private set; }
 
-    /// <summary>The picture of <see cref="CurrentPuzzleOfTheDay"/>, which stays this manager's. Null hides the card.</summary>
+    /// <summary>Today's picture, which this manager disposes. Null when there is nothing to show.</summary>
     public Texture? Thumbnail { get; private set; }
 
     /// <summary>True while there is nothing to show yet but a pack is on its way: the card shows a spinner.</summary>

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Orvanta.Game.Content.Downloads;
 
-/// <summary>The stream of puzzle-of-the-day packs: first the one that ships, then others as the pool runs low.</summary>
+/// <summary>The stream of puzzle-of-the-day packs: the one that ships, then more as the pool runs low.</summary>
 internal sealed class DailyPacks(DownloadPackageManager manager)
 {
     private const DownloadStream Stream = DownloadStream.POD;
@@ -52,7 +52,7 @@ internal sealed class DailyPacks(DownloadPackageManager manager)
         var left = Daily.GetNumberOfPuzzlesOfTheDayWithoutDateRangeLeft();
         return left >= PuzzleOfTheDayManager.TargetNumberOfPuzzlesOfTheDayAvailable
             ? null
-            : manager.PackageList?.Where(Qualifies).OrderByDescending(item => item.PrioDownload).FirstOrDefault()?.CatID;
+            : manager.PackageList?.Where(Qualifies).MaxBy(item => item.PrioDownload)?.CatID;
     }
 
     public Routine Download(string packId)

@@ -26,8 +26,8 @@ public sealed class DownloadBudget
         {
             DownloadStream.POD => pictures || thumbnails || IsDownloadStreamActive(DownloadStream.CategoryBasics),
             DownloadStream.CategoryBasics => pictures || thumbnails,
-            DownloadStream.ThumbnailIndividual =>
-                CurrentScreen() == ScreenType.SelectCategory || (pictures && CurrentScreen() != ScreenType.SelectPuzzle),
+            DownloadStream.ThumbnailIndividual => CurrentScreen() == ScreenType.SelectCategory
+                || (pictures && CurrentScreen() != ScreenType.SelectPuzzle),
             _ => false,
         };
     }
@@ -38,7 +38,7 @@ public sealed class DownloadBudget
         && !DoINeedToAbortTransfer(stream)
         && (_transfers < MostTransfersBesideThumbnails || !IsDownloadStreamActive(DownloadStream.ThumbnailIndividual));
 
-    /// <summary>Marks the stream as running until the result is disposed. The first to run starts measuring anew.</summary>
+    /// <summary>Marks the stream as running until the result is disposed. The first one resets the gauges.</summary>
     internal IDisposable Run(DownloadStream stream)
     {
         if (!IsADownloadStreamActive)

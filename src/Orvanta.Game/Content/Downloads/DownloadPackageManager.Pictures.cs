@@ -20,7 +20,7 @@ public sealed partial class DownloadPackageManager
             ? ContentPaths.OwnThumbnail(puzzle.ID)
             : ContentPaths.Thumbnail(puzzle.ID));
 
-    /// <summary>The stored thumbnail, which the caller disposes; null when there is none and none can be made.</summary>
+    /// <summary>The stored thumbnail, which the caller disposes; null when none can be had.</summary>
     public Texture? GetThumbnailFromPersistantPath(PuzzleInfo? puzzleInfo) =>
         puzzleInfo is null ? null : PictureStore.LoadThumbnail(puzzleInfo.ID);
 
@@ -39,7 +39,7 @@ public sealed partial class DownloadPackageManager
         }
     }
 
-    /// <summary>With <paramref name="endOfCategory"/> it goes behind those of its category that lead the queue.</summary>
+    /// <summary>With <paramref name="endOfCategory"/> it follows those of its category that lead the queue.</summary>
     public void DownloadThumbnail(PuzzleInfo? puzzleInfo, bool prioDownload, bool endOfCategory)
     {
         if (puzzleInfo is not null)
@@ -52,8 +52,9 @@ public sealed partial class DownloadPackageManager
 
     public void DownloadPuzzle(PuzzleInfo puzzleInfo, bool prioDownload) => _pictures.Add(puzzleInfo, prioDownload);
 
-    /// <summary>Fetches a picture outside the queue, waiting for the network. It ends in Downloaded or DownloadFailed.</summary>
-    public Routine DownloadIndividualPuzzleForced(PuzzleInfo puzzleInfo, bool createThumbnail, bool saveCategoryChange) =>
+    /// <summary>Fetches a picture outside the queue, waiting for the network, and marks the outcome on it.</summary>
+    public Routine DownloadIndividualPuzzleForced(
+        PuzzleInfo puzzleInfo, bool createThumbnail, bool saveCategoryChange) =>
         OnThisManager(FetchForced(puzzleInfo, createThumbnail, saveCategoryChange));
 
     public void DownloadPuzzleInBackground(PuzzleInfo? puzzleInfo)

@@ -35,7 +35,8 @@ public sealed partial class DownloadPackageManager
 
         CategoryDownload.SetState(category.ID, CategoryDownloadState.BeingDownloaded);
         Events.RaiseWholeCategoryStarted(category);
-        var isFileSound = XmlHelper.LoadXDocument(ContentPaths.Category(category.ID), showNotification: true) is not null;
+        var file = ContentPaths.Category(category.ID);
+        var isFileSound = XmlHelper.LoadXDocument(file, showNotification: true) is not null;
         if (isFileSound)
         {
             yield return Wait.For(FetchMissingPictures(category));

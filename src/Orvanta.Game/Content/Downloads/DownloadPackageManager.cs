@@ -45,7 +45,8 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
     /// <inheritdoc cref="DailyPacks.Choose"/>
     public string? GetNewDownloadablePuzzleOfTheDayCategory() => _dailyPacks.Choose();
 
-    public Routine DownloadPODCategoryPack(string newPodCategory) => OnThisManager(_dailyPacks.Download(newPodCategory));
+    public Routine DownloadPODCategoryPack(string newPodCategory) =>
+        OnThisManager(_dailyPacks.Download(newPodCategory));
 
     /// <summary>Fetches a category's basic package without waiting for its turn.</summary>
     public void ForceDownloadRemoteCategory(string categoryId) =>
@@ -121,8 +122,8 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
 
     private void Import(XDocument document)
     {
-        PackageList = PackageListReader.Read(
-            document, Time.Now, ThemeSettings.PackageName, PlayerSettings.AllOtherCategoriesOutsideCurrentThemeActivated);
+        var acceptOtherApps = PlayerSettings.AllOtherCategoriesOutsideCurrentThemeActivated;
+        PackageList = PackageListReader.Read(document, Time.Now, ThemeSettings.PackageName, acceptOtherApps);
         _categories.RestartSearch(PackageList);
         StartRoutine(_dailyPacks.TopUp(0));
     }

@@ -4,7 +4,7 @@ using System.Xml.Linq;
 
 namespace Orvanta.Game.Content.Downloads;
 
-/// <summary>A zip archive from the site, which holds one category's file and some of its pictures and thumbnails.</summary>
+/// <summary>A zip archive that holds one category's file and some of its pictures and thumbnails.</summary>
 internal static class PackArchive
 {
     private const string ThumbnailFolder = "Thumbnails/";
@@ -60,7 +60,7 @@ internal static class PackArchive
             : null;
     }
 
-    /// <summary>Nothing else is unpacked, so that no archive can reach another folder or another category's file.</summary>
+    /// <summary>Nothing else is unpacked, so no archive reaches another folder or another category's file.</summary>
     private static bool IsPictureOrThumbnail(string name) => name.StartsWith(ThumbnailFolder, StringComparison.Ordinal)
         ? SafeName.IsValid(name[ThumbnailFolder.Length..])
             && Path.GetExtension(name) is ContentPaths.ThumbnailExtension or ContentPaths.OlderExtension

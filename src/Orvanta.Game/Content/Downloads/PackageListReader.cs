@@ -10,8 +10,9 @@ public static class PackageListReader
     /// <summary>The list states every wait ten days longer than it is.</summary>
     private const int WaitOffset = 10;
 
-    /// <summary>Leaves out an entry whose id cannot name a file, or is that of one of the game's own categories.</summary>
-    public static List<PackageListItem> Read(XDocument list, DateTime today, string packageName, bool acceptOtherApps) =>
+    /// <summary>Leaves out an entry whose id cannot name a file, or belongs to a category of the game's own.</summary>
+    public static List<PackageListItem> Read(
+        XDocument list, DateTime today, string packageName, bool acceptOtherApps) =>
     [
         .. list.Descendants("CATEGORY")
             .Where(entry => IsAcceptable(entry.TextOf("CATID")))
@@ -33,7 +34,8 @@ public static class PackageListReader
             DateTimeUtil.Convert8DateStringIntoDateTime(from),
             DateTimeUtil.Convert8DateStringIntoDateTime(until),
             ValidForThisApp: acceptOtherApps
-                || (entry.Element("PACKAGENAMES")?.Value.Contains(packageName, StringComparison.OrdinalIgnoreCase) ?? true),
+                || entry.Element("PACKAGENAMES") is not { } apps
+                || apps.Value.Contains(packageName, StringComparison.OrdinalIgnoreCase),
             PrioDownload: entry.TextOf("DOWNLOAD").Trim().Equals("PRIO", StringComparison.OrdinalIgnoreCase),
             entry.Element("WAITFORDAYS") is { } wait ? WholeNumber(wait.Value) - WaitOffset : 0);
     }

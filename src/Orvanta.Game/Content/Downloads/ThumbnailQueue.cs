@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Content.Downloads;
 
-/// <summary>The stream of single thumbnails. When it has to give way, what is waiting stays for its next start.</summary>
+/// <summary>The stream of single thumbnails. When it gives way, what is waiting stays for its next start.</summary>
 internal sealed class ThumbnailQueue(DownloadPackageManager manager)
 {
     private const DownloadStream Stream = DownloadStream.ThumbnailIndividual;

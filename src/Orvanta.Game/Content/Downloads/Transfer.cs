@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Content.Downloads;
 
-/// <summary>A transfer into a file with the settings that most downloads share, for a routine to run and judge.</summary>
+/// <summary>A transfer into a file with the usual settings, for a routine to run and then judge.</summary>
 internal sealed record Transfer(string Url, string Path, DownloadStream Stream)
 {
     public FileTransferTimeout Timeout { get; init; } = FileTransferTimeout.Medium;

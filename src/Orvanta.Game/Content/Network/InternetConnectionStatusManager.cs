@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Content.Network;
 
-/// <summary>Tells whether the site can be reached, by probing it, and how well, from the game's own transfers.</summary>
+/// <summary>Tells whether the site can be reached, by probing it, and how well, from the transfers.</summary>
 public sealed class InternetConnectionStatusManager : Singleton<InternetConnectionStatusManager>
 {
     private const string ProbeAddress = "probe";

@@ -12,7 +12,7 @@ internal static class RemoteSettings
     private static readonly string[] AlwaysText =
         ["notifications_finishpuzzle", "notifications_comeback", "interstitial_enabled", "event_logging"];
 
-    /// <summary>Stores each value under its key, where a blank one deletes the key, and puts the result in force.</summary>
+    /// <summary>Stores each value, where a blank one deletes its key, and puts the result in force.</summary>
     public static void Store(List<(string Key, string Value)> delivered, Action<MonetizationProfile> whenOverridden)
     {
         var hadProfile = Preferences.HasKey(MonetizationProfiles.Key);
@@ -26,7 +26,7 @@ internal static class RemoteSettings
         if (!hadProfile && Preferences.HasKey(MonetizationProfiles.Key))
         {
             settings.monetization_profile = Preferences.GetInt(MonetizationProfiles.Key);
-            if (ProfileForLanguage(settings.monetization_profile_countries, LanguageManager.LanguageCode) is { } profile)
+            if (ProfileForLanguage(settings.monetization_profile_countries) is { } profile)
             {
                 Preferences.SetInt(MonetizationProfiles.Key, profile);
                 whenOverridden((MonetizationProfile)profile);
@@ -58,7 +58,7 @@ internal static class RemoteSettings
         }
     }
 
-    /// <summary>The moments that the text mentions, in small letters and in their own order, between single spaces.</summary>
+    /// <summary>The moments that the text mentions: in small letters, in their own order, between spaces.</summary>
     private static string ValidateInterstitialMoments(string text)
     {
         var packed = string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
@@ -68,9 +68,9 @@ internal static class RemoteSettings
     }
 
     /// <summary>The first match in a list such as "de>1,nl>4".</summary>
-    private static int? ProfileForLanguage(string overrides, string languageCode) => overrides.Split(',')
+    private static int? ProfileForLanguage(string overrides) => overrides.Split(',')
         .Select(entry => entry.Split('>', StringSplitOptions.RemoveEmptyEntries) is [var language, var profile]
-            && language.Equals(languageCode, StringComparison.OrdinalIgnoreCase)
+            && language.Equals(LanguageManager.LanguageCode, StringComparison.OrdinalIgnoreCase)
                 ? WholeNumber(profile)
                 : null)
         .FirstOrDefault(profile => profile is not null);

@@ -22,7 +22,7 @@ public sealed class RemoteSettingsFetch : Singleton<RemoteSettingsFetch>
 
     protected override void OnStart() => StartRoutine(GetSettingsFromRemote());
 
-    /// <summary>Null unless the answer is a JSON object. A number counts as its text, and other values are left out.</summary>
+    /// <summary>Null unless the answer is a JSON object. Only its texts and numbers are taken.</summary>
     private static List<(string Key, string Value)>? Parse(byte[]? answer)
     {
         try

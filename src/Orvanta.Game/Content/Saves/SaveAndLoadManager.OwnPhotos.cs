@@ -17,7 +17,8 @@ public sealed partial class SaveAndLoadManager
     {
         CategoryXmlHelper.UpdateCategoryInfoList(
             XmlHelper.AddNewCustomPuzzle(imageFileName), CUSTOM_PUZZLES_CATEGORY_NAME);
-        if (CategoryXmlHelper.GetCategoryInfoByPuzzleId(Path.GetFileNameWithoutExtension(imageFileName)) is { } category)
+        var puzzleId = Path.GetFileNameWithoutExtension(imageFileName);
+        if (CategoryXmlHelper.GetCategoryInfoByPuzzleId(puzzleId) is { } category)
         {
             OwnPhotoAdded?.Invoke(category.ID);
         }

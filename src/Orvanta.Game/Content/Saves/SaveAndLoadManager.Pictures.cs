@@ -66,7 +66,7 @@ public sealed partial class SaveAndLoadManager
     private static Func<Texture?> CoverLoader(CategoryInfo? category) => category switch
     {
         null => Nothing,
-        { CatType: CategoryType.CustomPuzzle, CoverId: var id } => () => PictureStore.Load(ContentPaths.OwnThumbnail(id)),
+        { CatType: CategoryType.CustomPuzzle } => () => PictureStore.Load(ContentPaths.OwnThumbnail(category.CoverId)),
         _ => CatalogueThumbnailLoader(category.CoverId),
     };
 

@@ -33,7 +33,7 @@ internal static class SaveFiles
     public static PuzzleInstanceOverviewSerializable? ReadOverview(string path) =>
         Read<PuzzleInstanceOverviewSerializable>(path, IsJson(path) ? SaveJson.ReadOverview : SaveXml.ReadOverview);
 
-    /// <summary>Enciphers now, and gives the write itself, which any thread may run. That answers whether it worked.</summary>
+    /// <summary>Enciphers now, and gives the write for any thread to run. It answers whether it worked.</summary>
     public static Func<bool> PrepareWrite(string name, string json)
     {
         var cipherText = Encryption.Encrypt(json);

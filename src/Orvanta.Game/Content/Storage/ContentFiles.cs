@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Content.Storage;
 
-/// <summary>File operations on full paths that log a failure and answer false or nothing. Any thread may use them.</summary>
+/// <summary>File operations, for any thread, that log a failure and answer false or nothing.</summary>
 internal static class ContentFiles
 {
     public static void PrepareFolders()

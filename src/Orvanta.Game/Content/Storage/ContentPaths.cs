@@ -54,5 +54,6 @@ public static class ContentPaths
 
     private static string In(string folder, string id, string extension) => $"{folder}/{SafeName.From(id)}{extension}";
 
-    private static string FirstExisting(string preferred, string other) => Files.FileExists(preferred) ? preferred : other;
+    private static string FirstExisting(string preferred, string other) =>
+        Files.FileExists(preferred) ? preferred : other;
 }

@@ -68,7 +68,8 @@ public sealed class CatalogueFileTests
             ("Packs/deep.XML", Category(deep, "")),
             ("Packs/typed.XML", "<!DOCTYPE Category [<!ENTITY id 'typed'>]>" + Category("&id;", "")));
 
-        Assert.Equal(["POD", "a", OwnPhotos], CategoryXmlHelper.CategoryInfoList.Select(c => c.ID).Order(StringComparer.Ordinal));
+        var ids = CategoryXmlHelper.CategoryInfoList.Select(category => category.ID);
+        Assert.Equal(["POD", "a", OwnPhotos], ids.Order(StringComparer.Ordinal));
         Assert.Equal(0, CategoryXmlHelper.TotalNumberOfPuzzles());
         Assert.DoesNotContain(["cut", "deep", "typed"], id => File.Exists(ContentPaths.Category(id)));
     }

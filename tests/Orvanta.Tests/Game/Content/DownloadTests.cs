@@ -34,7 +34,7 @@ public sealed class DownloadTests
         using var catalogue = new SmallCatalogue();
         catalogue.Write("categories.tsv", "id|name", "birds|Birds");
         await using var server = await SiteServer.StartAsync(new Website(catalogue.Options), "http://127.0.0.1:0");
-        using var game = new HeadlessGame(new() { Server = () => new HttpClient { BaseAddress = server.Addresses[0] } });
+        using var game = new HeadlessGame(new() { Server = () => new() { BaseAddress = server.Addresses[0] } });
 
         AssertTheCatalogueFills(game);
     }
@@ -177,6 +177,7 @@ public sealed class DownloadTests
 
     private HeadlessGame StartWithCategory(params string[] puzzles) => new(_site.Options with
     {
-        Files = folder => Put(folder, "Packs/a.XML", Utf8(Category("a", string.Concat(puzzles.Select(id => Puzzle(id)))))),
+        Files = folder =>
+            Put(folder, "Packs/a.XML", Utf8(Category("a", string.Concat(puzzles.Select(id => Puzzle(id)))))),
     });
 }

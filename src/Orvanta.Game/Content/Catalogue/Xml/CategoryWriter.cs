@@ -63,7 +63,7 @@ internal static class CategoryWriter
         return new XElement(name, languages) is { HasElements: true } element ? element : null;
     }
 
-    /// <summary>A decoded escape may stand for a character that XML cannot hold; it is written as an escape again.</summary>
+    /// <summary>A decoded escape may be a character that XML cannot hold, which becomes an escape again.</summary>
     private static string Escaped(string text)
     {
         var escaped = new StringBuilder(text.Length);

@@ -13,7 +13,7 @@ internal static partial class OwnPhotosFile
     /// <summary>Writes a file without photos.</summary>
     public static XDocument Create() => Saved(Blank());
 
-    /// <summary>Creates or repairs the file as needed. A damaged one is set aside, and the pictures listed anew.</summary>
+    /// <summary>Creates or repairs the file. A damaged one is set aside, and the pictures are listed anew.</summary>
     public static XDocument Load()
     {
         var path = ContentPaths.OwnPhotosCategory;
@@ -108,7 +108,8 @@ internal static partial class OwnPhotosFile
                 new XElement("License")),
             new XElement(
                 "PuzzleTranslation",
-                new XElement("en", new XElement("Title", title), new XElement("Description"), new XElement("Location")))));
+                new XElement(
+                    "en", new XElement("Title", title), new XElement("Description"), new XElement("Location")))));
         CategoryReader.Generic(document)!.SetElementValue("CoverID", id);
     }
 

@@ -11,7 +11,8 @@ internal static class SafeXml
     private const int DeepestNesting = 64;
 
     /// <exception cref="XmlException">The content is malformed or refused.</exception>
-    public static XDocument Parse(byte[] content) => Load(settings => XmlReader.Create(new MemoryStream(content), settings));
+    public static XDocument Parse(byte[] content) =>
+        Load(settings => XmlReader.Create(new MemoryStream(content), settings));
 
     /// <inheritdoc cref="Parse(byte[])"/>
     public static XDocument Parse(string text) =>
