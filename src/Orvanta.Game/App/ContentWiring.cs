@@ -8,5 +8,7 @@ internal static class ContentWiring
         var downloads = DownloadPackageManager.Instance;
         downloads.Budget.CurrentScreen = () => MenuManager.Instance.CurrentScreen;
         downloads.Events.PuzzleChanged += PuzzleManager.Instance.NotifyPuzzleInfoChanged;
+
+        RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => PlayerSettings.AcceptedPrivacyPolicy;
     }
 }
