@@ -8,6 +8,9 @@ namespace Orvanta.Game.Puzzles.Shapes;
 /// </summary>
 public sealed class PieceArt : Sprite
 {
+    // In a bitmap the overlap has to survive being shown at half the size.
+    private const float BitmapOverlapPixels = 1.6f;
+
     private readonly Lock _gate = new();
     private readonly Texture?[] _bitmaps = new Texture?[Die.QuarterTurns];
     private readonly SKShader?[] _surfaces = new SKShader?[Die.QuarterTurns];
@@ -65,6 +68,7 @@ public sealed class PieceArt : Sprite
     {
         using var surface = Surface(_print.Reduced, turns);
         using var paint = new SKPaint { IsAntialias = true, Shader = surface };
+        paint.StrokeWidth = BitmapOverlapPixels / _print.CellPixels;
         Stamp(canvas, paint);
     });
 
@@ -74,7 +78,7 @@ public sealed class PieceArt : Sprite
         return SKShader.CreateCompose(share, Die.Bevel(turns));
     }
 
-    // Two smooth edges that merely meet let the table through; the hairline makes neighbours overlap by a pixel.
+    // Two smooth edges that merely meet let the table through; a line along the outline makes neighbours overlap.
     private void Stamp(SKCanvas canvas, SKPaint paint)
     {
         canvas.DrawPath(Die.Outline, paint);

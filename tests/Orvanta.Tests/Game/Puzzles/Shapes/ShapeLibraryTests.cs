@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvanta.Tests.Game.Puzzles.Shapes;
 
 public sealed class ShapeLibraryTests
@@ -16,16 +18,22 @@ public sealed class ShapeLibraryTests
     public void ThePiecesCoverEveryPointOfThePictureOnceAlsoWhereTheSetsStartOver()
     {
         const int Side = 8;
-        var outlines = (from row in Enumerable.Range(0, Side)
-                        from column in Enumerable.Range(0, Side)
-                        select (column, row, Path: ShapeLibrary.Outline(PieceShape.At("34", column + 1, row + 1, Side, Side))))
-            .ToList();
+        const float CellSize = 1000;
+        var outlines = new List<SKPath>();
+        for (var cell = 0; cell < Side * Side; cell++)
+        {
+            var (row, column) = Math.DivRem(cell, Side);
+            var outline = ShapeLibrary.Outline(PieceShape.At("34", column + 1, row + 1, Side, Side));
+            outline.Transform(SKMatrix.CreateScaleTranslation(CellSize, CellSize, column * CellSize, row * CellSize));
+            outlines.Add(outline);
+        }
+
         var random = new Random(1);
 
         for (var i = 0; i < 20_000; i++)
         {
-            var (x, y) = (Side * random.NextSingle(), Side * random.NextSingle());
-            Assert.Single(outlines, piece => piece.Path.Contains(x - piece.column, y - piece.row));
+            var (x, y) = (Side * CellSize * random.NextSingle(), Side * CellSize * random.NextSingle());
+            Assert.Single(outlines, outline => outline.Contains(x, y));
         }
     }
 }
