@@ -33,7 +33,9 @@ internal static class CutLine
         }
     }
 
-    /// <summary>From a corner (side -1 for the first, 1 for the last) over the shoulder to the top of the knob.</summary>
+    /// <summary>
+    /// From a corner (side -1 for the first, 1 for the last) over the shoulder to the top of the knob.
+    /// </summary>
     private static Vector2[] Flank(Knob knob, int side, float sway)
     {
         var corner = new Vector2((side + 1) / 2f, 0);

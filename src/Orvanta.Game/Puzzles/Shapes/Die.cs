@@ -39,7 +39,9 @@ internal sealed class Die : IDisposable
 
     public SKRect ShadowBounds { get; }
 
-    /// <summary>The width of the bevel. Large pieces are cut from the same card as small ones, so theirs is finer.</summary>
+    /// <summary>
+    /// The width of the bevel. Large pieces are cut from the same card as small ones, so theirs is finer.
+    /// </summary>
     public float Thickness { get; }
 
     public OutlineSprite Silhouette { get; }
@@ -49,7 +51,8 @@ internal sealed class Die : IDisposable
     /// <summary>Paints an area, given in cells, into a new texture.</summary>
     public static Texture Paint(SKRect area, float cellPixels, Action<SKCanvas> paint)
     {
-        var (width, height) = ((int)MathF.Ceiling(area.Width * cellPixels), (int)MathF.Ceiling(area.Height * cellPixels));
+        var width = (int)MathF.Ceiling(area.Width * cellPixels);
+        var height = (int)MathF.Ceiling(area.Height * cellPixels);
         return Texture.Create(width, height, canvas =>
         {
             canvas.Scale(width / area.Width, height / area.Height);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orvanta.Game.Puzzles.Shapes;
 
-/// <summary>A piece's shape in the tint's colour: filled, or as a line whose width in cells is the effect's x.</summary>
+/// <summary>
+/// A piece's shape in the tint's colour: filled, or as a line whose width in cells is the effect's x.
+/// </summary>
 internal sealed class OutlineSprite(SKPath outline, SKRect bounds) : Sprite
 {
     public override bool IsAlive => outline.Handle != 0;

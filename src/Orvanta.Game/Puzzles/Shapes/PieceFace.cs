@@ -87,7 +87,8 @@ public sealed class PieceFace : Node
                 var right = Vector2.Normalize(new Vector2(LocalToWorld.M11, LocalToWorld.M12));
                 var direction = new Vector2(Vector2.Dot(ShadowDirection, right), Vector2.Cross(right, ShadowDirection));
                 var drop = direction * die.Thickness * float.Lerp(RestingDrop, LiftedDrop, face._lift);
-                context.Draw(die.Shadow, PieceFace.ToLocal(die.ShadowBounds).Moved(drop), Color.White.Faded(ShadowOpacity));
+                var area = PieceFace.ToLocal(die.ShadowBounds).Moved(drop);
+                context.Draw(die.Shadow, area, Color.White.Faded(ShadowOpacity));
             }
 
             if (face.IsHighlighted)

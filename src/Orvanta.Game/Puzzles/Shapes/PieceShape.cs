@@ -26,7 +26,9 @@ public readonly record struct PieceShape(int RowDigit, int ColumnDigit, FlatSide
     /// <summary>Whether the text is two digits that name a set.</summary>
     public static bool IsStartPiece(string? text) => text is [>= '1' and <= '5', >= '1' and <= '5'];
 
-    /// <summary>The shape of a cell, counted from 1 at the top left, where <paramref name="startPiece"/> lies.</summary>
+    /// <summary>
+    /// The shape of a cell, counted from 1 at the top left, where <paramref name="startPiece"/> lies.
+    /// </summary>
     public static PieceShape At(string startPiece, int column, int row, int columns, int rows) => new(
         Advance(startPiece[0] - '0', row - 1),
         Advance(startPiece[1] - '0', column - 1),

@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Puzzles.Table;
 
-/// <summary>The board: a frame around the mat, on which the picture may show faintly. It is as large as the mat.</summary>
+/// <summary>
+/// The board: a frame around the mat, on which the picture may show faintly. It is as large as the mat.
+/// </summary>
 public sealed class BoardView : Node
 {
     private const float PictureOpacity = 0.3f;

@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Puzzles.Table;
 
-/// <summary>The preview window: the whole picture, to drag around and to resize with two fingers or the wheel.</summary>
+/// <summary>
+/// The preview window: the whole picture, to drag around and to resize with two fingers or the wheel.
+/// </summary>
 public sealed class DragWindow : Control
 {
     private const float Depth = -280;

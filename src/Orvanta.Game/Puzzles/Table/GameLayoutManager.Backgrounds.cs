@@ -7,7 +7,9 @@ public sealed partial class GameLayoutManager
     private const float BackgroundScale = 2;
     private const float BackgroundGrowSeconds = 3;
 
-    /// <summary>Dresses the table. A number without a background changes nothing, unless the table is still bare.</summary>
+    /// <summary>
+    /// Dresses the table. A number without a background changes nothing, unless the table is still bare.
+    /// </summary>
     public void SetTarvosPuzzleBackground(int number, bool initialize)
     {
         if (initialize)

@@ -1,7 +1,9 @@
 namespace Orvanta.Game.Puzzles.Table;
 
-/// <summary>Keeps the lens above a piece, away from the player's hand and inside the viewport. All in screen pixels.</summary>
-/// <param name="switchBack">How much further the piece must come back than it went for the lens to change sides again.</param>
+/// <summary>
+/// Keeps the lens above a piece, away from the player's hand and inside the viewport. All in screen pixels.
+/// </summary>
+/// <param name="switchBack">How much further the piece must come back for the lens to change sides again.</param>
 public sealed class LensPlacement(Rect viewport, float lensSize, bool isLeftHanded, float switchBack)
 {
     private const float DistanceInLenses = 0.75f;

@@ -15,6 +15,7 @@ public sealed class MagnifyingGlass : Node
     private const float PiecesFromCentreToRim = 1.05f;
     private const float SwitchBackCentimeters = 1;
 
+    private readonly Panel _body = new() { Place = Place.Fill, Color = Theme.Ink, Elevation = 10 };
     private readonly CameraView _disc = new() { Place = Place.Fill };
     private readonly Panel _rim = new() { Place = Place.Fill, Color = Color.Clear, BorderColor = Color.White };
     private MagnifyingGlassOptions? _options;
@@ -23,7 +24,7 @@ public sealed class MagnifyingGlass : Node
     public MagnifyingGlass()
     {
         (Active, IgnoresPointer, Z) = (false, true, Depth);
-        Children.Add([_disc, _rim]);
+        Children.Add([_body, _disc, _rim]);
     }
 
     public void Show(MagnifyingGlassOptions options)
@@ -37,13 +38,13 @@ public sealed class MagnifyingGlass : Node
         var share = TarvosDeviceInfo.Diagonal < PhoneInches ? ShareOfHeightOnPhone : ShareOfHeightOnTablet;
         var size = viewport.Size.Y * share;
         Size = new Vector2(size);
-        _disc.Radius = _rim.Radius = size / 2;
+        _body.Radius = _disc.Radius = _rim.Radius = size / 2;
         _rim.BorderWidth = size * RimShare;
         _disc.Camera.Subject = viewport;
         _disc.Camera.OrthographicSize = options.PieceSize * PiecesFromCentreToRim * Zoomer.ScaleZoomContainer;
         _options = options;
-        _placement = new LensPlacement(
-            viewport.WorldRect, size, PlayerSettings.IsLeftHanded, DeviceInfo.CentimetersToPixels(SwitchBackCentimeters));
+        var switchBack = DeviceInfo.CentimetersToPixels(SwitchBackCentimeters);
+        _placement = new LensPlacement(viewport.WorldRect, size, PlayerSettings.IsLeftHanded, switchBack);
         Active = true;
         Follow(options, float.PositiveInfinity);
     }
@@ -60,9 +61,6 @@ public sealed class MagnifyingGlass : Node
 
         Follow(_options, DeviceInfo.DPI * FollowInchesPerSecond * Time.Delta);
     }
-
-    protected override void Draw(DrawContext context) => context.Draw(
-        Shadow.Instance, LocalRect.Moved(new Vector2(0, -5)), Color.Black.WithOpacity(0.5f), new Vector2(_rim.Radius, 9));
 
     private void Follow(MagnifyingGlassOptions options, float longestStep)
     {

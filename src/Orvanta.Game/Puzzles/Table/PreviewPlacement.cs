@@ -7,7 +7,9 @@ public readonly record struct PreviewPlacement(Rect Viewport)
     private const float SmallestShareOfHeight = 0.5f;
     private const float VisibleShareOfHeight = 0.15f;
 
-    /// <summary>The size changed by a factor, as far as its height stays between half the viewport's and all of it.</summary>
+    /// <summary>
+    /// The size changed by a factor, as far as its height stays between half the viewport's and all of it.
+    /// </summary>
     public Vector2 Resized(Vector2 size, float factor) =>
         size * (Math.Clamp(size.Y * factor, SmallestShareOfHeight * Viewport.Height, Viewport.Height) / size.Y);
 

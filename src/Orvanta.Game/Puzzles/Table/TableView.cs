@@ -24,14 +24,17 @@ public sealed class TableView : Node
     /// <summary>The free area left of the menu bar and above the banner.</summary>
     public Node Viewport { get; }
 
-    /// <summary>The table, twice as large as the free area, with the board in its middle. Pieces are its children.</summary>
+    /// <summary>
+    /// The table, twice as large as the free area, with the board in its middle. Pieces are its children.
+    /// </summary>
     public Node TableHolder { get; }
 
     public Zoomer Zoomer { get; } = new();
 
     public TiledImage Background { get; } = new() { Z = BackgroundDepth };
 
-    public Image Vignette { get; } = new() { Place = Place.Fill, Z = VignetteDepth, Sprite = TableBackgrounds.Vignette };
+    public Image Vignette { get; } =
+        new() { Place = Place.Fill, Z = VignetteDepth, Sprite = TableBackgrounds.Vignette };
 
     public BoardView Board { get; } = new() { Z = BoardDepth, Active = false };
 

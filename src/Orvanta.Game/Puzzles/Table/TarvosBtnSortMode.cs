@@ -2,7 +2,9 @@ using static Orvanta.Game.Puzzles.Model.ScrollRectPieceSortMode;
 
 namespace Orvanta.Game.Puzzles.Table;
 
-/// <summary>The switch at the tray's foot between all pieces and edge pieces. It shows while the tray holds both kinds.</summary>
+/// <summary>
+/// The switch at the tray's foot between all pieces and edge pieces. It shows while the tray holds both kinds.
+/// </summary>
 public sealed class TarvosBtnSortMode : Panel
 {
     private const float BarHeight = 80;
@@ -46,7 +48,8 @@ public sealed class TarvosBtnSortMode : Panel
     private void SetBtnSortModeDueToPieceCountChange(int total, int edges, bool hasInnerPieceEntered)
     {
         Active = edges > 0 && edges < total;
-        _trayContent.Padding = _trayContent.Padding with { Bottom = _trayContent.Padding.Top + (Active ? BarHeight : 0) };
+        var padding = _trayContent.Padding;
+        _trayContent.Padding = padding with { Bottom = padding.Top + (Active ? BarHeight : 0) };
         if (!Active)
         {
             SetButtonMode(NotInitialized);

@@ -24,11 +24,7 @@ public sealed class BackgroundChooser : Grid
     public BackgroundChooser()
     {
         (Columns, CellSize, Spacing) = (5, new Vector2(160, 130), Theme.Gap);
-        _buttons =
-        [
-            .. Enumerable.Range(1, TableBackgrounds.Count).Select(id =>
-                new Swatch(TableBackgrounds.Recipe(id).Table) { Name = $"Button{id}", Clicked = () => ButtonPressed(id) }),
-        ];
+        _buttons = [.. Enumerable.Range(1, TableBackgrounds.Count).Select(CreateButton)];
         Children.Add([.. _buttons, _checkMark]);
     }
 
@@ -45,6 +41,9 @@ public sealed class BackgroundChooser : Grid
         _checkMark.Offset = MarkPlace;
         RingChosen();
     }
+
+    private Swatch CreateButton(int id) =>
+        new(TableBackgrounds.Recipe(id).Table) { Name = $"Button{id}", Clicked = () => ButtonPressed(id) };
 
     private void ButtonPressed(int buttonId)
     {

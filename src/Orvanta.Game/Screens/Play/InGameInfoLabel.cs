@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Orvanta.Game.Screens.Play;
 
-/// <summary>Shows the play time or the move count; a click switches between them, and the choice is remembered.</summary>
+/// <summary>
+/// Shows the play time or the move count; a click switches between them, and the choice is remembered.
+/// </summary>
 public sealed class InGameInfoLabel : FilledButton
 {
     private readonly Icon _icon = new(null, 30) { Color = Theme.Accent };
@@ -38,6 +40,9 @@ public sealed class InGameInfoLabel : FilledButton
         AnalyticsHandler.SetTimePiecesToggleUsed();
     }
 
-    private void Show(bool isTime) =>
-        (_timer.Active, _moves.Active, _icon.Sprite) = (isTime, !isTime, isTime ? Icons.TimerOutline : Icons.CursorMove);
+    private void Show(bool isTime)
+    {
+        (_timer.Active, _moves.Active) = (isTime, !isTime);
+        _icon.Sprite = isTime ? Icons.TimerOutline : Icons.CursorMove;
+    }
 }

@@ -3,7 +3,9 @@ using static Orvanta.Game.Puzzles.Table.Surfaces.Grain;
 
 namespace Orvanta.Game.Puzzles.Table.Surfaces;
 
-/// <summary>What the mat inside the board's frame can be covered with. All of it is quiet, so that pieces stand out.</summary>
+/// <summary>
+/// What the mat inside the board's frame can be covered with. All of it is quiet, so that pieces stand out.
+/// </summary>
 public static class MatPatterns
 {
     private const int Side = 192;

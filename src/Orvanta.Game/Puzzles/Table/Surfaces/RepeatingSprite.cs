@@ -8,8 +8,8 @@ namespace Orvanta.Game.Puzzles.Table.Surfaces;
 /// </summary>
 public sealed class RepeatingSprite(Texture tile, float stretch) : Sprite
 {
-    private readonly SKShader _shader =
-        tile.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
+    private readonly SKShader _shader = tile.Image.ToShader(
+        SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
 
     /// <summary>The side of one repeat, in local units, when it is not magnified.</summary>
     public float Period => tile.Width * stretch;

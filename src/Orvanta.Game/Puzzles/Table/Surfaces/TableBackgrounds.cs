@@ -2,7 +2,9 @@ using static Orvanta.Game.Puzzles.Table.Surfaces.TablePictures;
 
 namespace Orvanta.Game.Puzzles.Table.Surfaces;
 
-/// <summary>How the table and the two parts of the board's frame are covered, and the vignette's alpha, if it has one.</summary>
+/// <summary>
+/// How the table and the two parts of the board's frame are covered, and the vignette's alpha, if it has one.
+/// </summary>
 public sealed record BackgroundRecipe(Covering Table, Covering Inner, Covering Outer, byte? Vignette);
 
 /// <summary>The backgrounds that the player chooses from. Their numbers start at 1 and are stored.</summary>

@@ -28,7 +28,7 @@ public sealed class PieceFaceTests : IDisposable
             canvas.DrawRect(200, 0, 100, 100, paint);
         });
         using var cut = PieceCutter.Cut(picture, Columns, Rows, "11", PieceSize);
-        var group = new Node { Offset = new Vector2(640.5f, 400.5f), Scale = new Vector2(PieceSize * zoom), Rotation = rotation };
+        var group = new Node { Offset = new(640.5f, 400.5f), Scale = new(PieceSize * zoom), Rotation = rotation };
         group.Children.Add(
             from row in Enumerable.Range(1, Rows)
             from column in Enumerable.Range(1, Columns)
