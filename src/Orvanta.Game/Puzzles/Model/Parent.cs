@@ -27,7 +27,7 @@ public sealed class Parent : Movable
 
     public override void Flash() => _pieces.ForEach(piece => piece.Shine(FlashSeconds, _ => FlashRise));
 
-    /// <summary>Takes pieces in, and lays them all out around one of them, which keeps its place and rotation.</summary>
+    /// <summary>Takes pieces in and lays all out around the anchor, which keeps its place and rotation.</summary>
     internal void Join(IEnumerable<Piece> newcomers, Piece anchor)
     {
         var (position, rotation) = (anchor.TablePosition, anchor.MyRotation);

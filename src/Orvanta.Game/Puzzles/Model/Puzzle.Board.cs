@@ -37,11 +37,12 @@ public sealed partial class Puzzle
         (room.X / room.Y > options.Ratio ? room.Y / options.Rows : room.X / options.Columns)
         * (1 - (options.FreeBoardSpacePercentage / Percent));
 
-    /// <summary>Sizes the board for the table, which must be at rest. Every piece keeps its place on the board.</summary>
+    /// <summary>Sizes the board for the table, which must be at rest. Pieces keep their places on the board.</summary>
     public void FitToTable()
     {
         var layout = GameLayoutManager.Instance;
-        Table.Scale = new Vector2(FitPieceSize(_options, new Vector2(layout.TableHolderWidth, layout.TableHolderHeight)));
+        var room = new Vector2(layout.TableHolderWidth, layout.TableHolderHeight);
+        Table.Scale = new Vector2(FitPieceSize(_options, room));
     }
 
     /// <summary>Where a piece lies in the finished picture, in table space.</summary>

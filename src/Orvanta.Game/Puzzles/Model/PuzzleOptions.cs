@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Puzzles.Model;
 
-/// <summary>What a puzzle is opened with: the picture, the cut, the mode, and whether a saved game is restored.</summary>
+/// <summary>What a puzzle is opened with: the picture, the cut, the mode, and any saved game to restore.</summary>
 public sealed class PuzzleOptions
 {
     private const float RectangleRatio = 1.5f;

@@ -8,6 +8,20 @@ internal sealed class PieceLens(PuzzleManager manager)
     private MagnifyingGlass? _glass;
     private MagnifyingGlassOptions? _options;
 
+    public void AddToScene()
+    {
+        if (_glass is null)
+        {
+            manager.Node.Children.Add(_glass = new MagnifyingGlass());
+        }
+    }
+
+    public void RemoveFromScene()
+    {
+        _glass?.Destroy();
+        (_glass, _options) = (null, null);
+    }
+
     /// <summary>Null hides it.</summary>
     public void Follow(Piece? piece)
     {
@@ -20,13 +34,9 @@ internal sealed class PieceLens(PuzzleManager manager)
         }
         else if (_options?.MasterPiece != piece)
         {
-            if (_glass is null)
-            {
-                manager.Node.Children.Add(_glass = new MagnifyingGlass());
-            }
-
+            AddToScene();
             _options = new MagnifyingGlassOptions(piece, Puzzle.PieceSize, IsPieceSizeSmallEnoughForShowingGlass: true);
-            _glass.Show(_options);
+            _glass!.Show(_options);
         }
     }
 }

@@ -5,7 +5,7 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
 {
     private const float CentringSeconds = 0.5f;
 
-    /// <summary>The screenshot is rendered a little after it is asked for, and should show the pieces at rest.</summary>
+    /// <summary>The screenshot is rendered a little after it is asked for, and should show still pieces.</summary>
     private const int ScreenshotFrames = 3;
 
     private RoutineHandle? _celebration;

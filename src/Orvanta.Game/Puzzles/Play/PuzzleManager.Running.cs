@@ -111,6 +111,7 @@ public sealed partial class PuzzleManager
     protected override void OnCreate()
     {
         PlayerSettings.SettingsChanged += OnToggleBackground;
+        PlayerSettings.MagnifyingGlassSwitched += OnToggleMagnifyingGlass;
         PerformanceManager.OnFrameRateChange += ChangeFrameRate;
         GameLayoutManager.Instance.Zoomer.OnChangingZoomingStatus += OnZoomStatusChanges;
 
@@ -163,6 +164,18 @@ public sealed partial class PuzzleManager
         if (change.SettingChangedOptions.ShowBackground is { } isShown)
         {
             GameLayoutManager.Instance.SetPuzzleBoardActive(isShown);
+        }
+    }
+
+    private void OnToggleMagnifyingGlass(bool isOn)
+    {
+        if (isOn)
+        {
+            AddMagnifyingGlassToScene();
+        }
+        else
+        {
+            RemoveMagnifyingGlassFromScene();
         }
     }
 

@@ -24,6 +24,9 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
     /// <summary>The open game has changes that are not saved yet. A finished one never has.</summary>
     public bool PuzzleChanged { get => Saver.IsChanged && !IsPuzzleFinished; set => Saver.IsChanged = value; }
 
+    /// <summary>A save is on its way to the disk.</summary>
+    public bool IsSavingPuzzle => Saver.IsWriting;
+
     public bool IsPuzzleFinished => Puzzle.IsPuzzleFinished;
 
     /// <summary>The animation of the finished picture is running.</summary>
@@ -133,6 +136,10 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
         PlayerSettings.BuildVersionFirstInstall != 0
         || (Pieces: pieces, ScreenWidth: Display.Width)
             is { Pieces: > 60, ScreenWidth: < 1200 } or { Pieces: > 150, ScreenWidth: < 1300 };
+
+    public void AddMagnifyingGlassToScene() => Lens.AddToScene();
+
+    public void RemoveMagnifyingGlassFromScene() => Lens.RemoveFromScene();
 
     /// <summary>In a beta build, lets the game play by itself, or stops it.</summary>
     public void StartAutoPuzzling() => AutoPlayer.Toggle();

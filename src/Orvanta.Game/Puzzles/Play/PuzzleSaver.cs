@@ -13,6 +13,8 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
     /// <summary>Whether the game differs from its file. A save that fails leaves it set.</summary>
     public bool IsChanged { get => _isChanged; set => (_isChanged, _restedSeconds) = (value, value ? 0 : null); }
 
+    public bool IsWriting { get; private set; }
+
     private static SaveAndLoadManager Store => SaveAndLoadManager.Instance;
 
     private Puzzle Puzzle => manager.Puzzle;
@@ -30,6 +32,7 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
             {
                 var (game, entry) = TakeRecords();
                 Store.SaveGameInBackground(game, entry, isSaved => Conclude(entry, isSaved));
+                IsWriting = true;
             }
         }
     }
@@ -67,6 +70,7 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
 
     private void Conclude(PuzzleInstanceOverviewData entry, bool isSaved)
     {
+        IsWriting = false;
         if (!isSaved)
         {
             _isChanged |= entry.PuzzleID == Puzzle.ID;

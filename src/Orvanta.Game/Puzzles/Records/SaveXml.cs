@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Orvanta.Game.Puzzles.Records;
 
-/// <summary>The XML form that older versions saved. Reading throws <see cref="XmlException"/> at anything else.</summary>
+/// <summary>The XML form of older versions. Reading throws <see cref="XmlException"/> at anything else.</summary>
 public static class SaveXml
 {
     private const char ByteOrderMark = '\uFEFF';

@@ -44,7 +44,8 @@ public sealed class FinishTests : PlayTest
         {
             var centre = piece.WorldRect.Center;
             var inPicture = new Vector2(piece.Column - 0.5f, piece.Row - 0.5f) * Puzzle.PieceSize;
-            return Vector3.Distance(Patch(shown, centre with { Y = screen.Height - centre.Y }), Patch(source, inPicture));
+            var onScreen = centre with { Y = screen.Height - centre.Y };
+            return Vector3.Distance(Patch(shown, onScreen), Patch(source, inPicture));
         });
         Assert.All(errors, error => Assert.InRange(error, 0, 10));
 

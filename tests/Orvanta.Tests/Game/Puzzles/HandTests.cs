@@ -18,6 +18,27 @@ public sealed class HandTests : PlayTest
         Assert.Equal(2, Puzzle.MovesMade);
     }
 
+    [Fact]
+    public void ASlowFingerIsSlowedAndASecondOneLetsGoWithoutATurn()
+    {
+        Puzzler.Open(24, rotation: true);
+        var piece = Puzzle[2, 2];
+        Puzzler.Move(piece, Vector2.Zero);
+        var (start, rotation) = (piece.WorldRect.Center, piece.MyRotation);
+
+        Player.Send(new InputEvent(InputEventKind.TouchDown, start) { TouchId = 1 });
+        for (var pixel = 1; pixel <= 10; pixel++)
+        {
+            Player.Send(new InputEvent(InputEventKind.TouchMoved, start + new Vector2(pixel, 0)) { TouchId = 1 });
+        }
+
+        Player.Send(new InputEvent(InputEventKind.TouchDown, start + new Vector2(200, 0)) { TouchId = 2 });
+        Game.Run(1);
+
+        Assert.InRange(piece.WorldRect.Center.X - start.X, 2, 3);
+        Assert.Equal((false, rotation), (Manager.IsHoldingPiece, piece.MyRotation));
+    }
+
     [Theory]
     [InlineData(-40, 0, false)]
     [InlineData(-20, 0, true)]

@@ -46,7 +46,8 @@ public sealed class RecordTests
             Keys(SaveJson.Write(new PuzzleInstanceOverviewData())));
         Assert.Contains("\"GPS\":[]", SaveJson.Write(SaveJson.ReadEntry("""{"GPS":[1,2,3]}""")));
 
-        static string Keys(string json) => string.Join(' ', JsonElement.Parse(json).EnumerateObject().Select(key => key.Name));
+        static string Keys(string json) =>
+            string.Join(' ', JsonElement.Parse(json).EnumerateObject().Select(key => key.Name));
     }
 
     [Fact]
@@ -103,6 +104,7 @@ public sealed class RecordTests
 
         entry.CheckForNewLeaderBoard(board);
 
-        Assert.Equal((thisWeek, lastWeek, highest), (entry.PositionThisWeek, entry.PositionLastWeek, entry.HighestPosition));
+        Assert.Equal(
+            (thisWeek, lastWeek, highest), (entry.PositionThisWeek, entry.PositionLastWeek, entry.HighestPosition));
     }
 }

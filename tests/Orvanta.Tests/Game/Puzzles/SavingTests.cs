@@ -42,7 +42,9 @@ public sealed class SavingTests : PlayTest
 
         if (moment is "scatter" or "gather")
         {
-            (moment == "gather" ? (Action)Manager.MoveAllPiecesToScrollRect : Manager.MoveAllPiecesFromStockToPlayground)();
+            Action move =
+                moment == "gather" ? Manager.MoveAllPiecesToScrollRect : Manager.MoveAllPiecesFromStockToPlayground;
+            move();
             Game.Run(0.3);
         }
 
@@ -110,7 +112,9 @@ public sealed class SavingTests : PlayTest
               <ImageID>{Puzzle.ImageId}</ImageID><Title>Old</Title><NumMovesMade>7</NumMovesMade>
               <SnapToGridToggle>true</SnapToGridToggle><SnapToGridAlternateToggle>true</SnapToGridAlternateToggle>
               <PlaygroundPieces>
-                <PlaygroundPieceData col="1" row="2"><X>0</X><Y>0</Y><Z>-20</Z><Rotation>2</Rotation></PlaygroundPieceData>
+                <PlaygroundPieceData col="1" row="2">
+                  <X>0</X><Y>0</Y><Z>-20</Z><Rotation>2</Rotation>
+                </PlaygroundPieceData>
               </PlaygroundPieces>
               <ScrollRectPieces><ScrollRectPieceData col="3" row="2" /></ScrollRectPieces>
             </Puzzle>
@@ -140,7 +144,8 @@ public sealed class SavingTests : PlayTest
     [Fact]
     public void AMissingPictureLeadsBackToTheMenuWithTheLoadingError()
     {
-        Manager.StartPuzzle(new PuzzleOptions { ImageID = "gone", CategoryID = "c", Title = "t", Columns = 3, Rows = 2 });
+        Manager.StartPuzzle(
+            new PuzzleOptions { ImageID = "gone", CategoryID = "c", Title = "t", Columns = 3, Rows = 2 });
 
         AwaitLoadingError();
         Assert.Equal(ScreenType.MainMenu, MenuManager.Instance.CurrentScreen);
@@ -166,6 +171,8 @@ public sealed class SavingTests : PlayTest
     [
         $"{Puzzle.ID} {Puzzle.MovesMade} {Puzzle.Progress}",
         .. Puzzle.Pieces.Select(piece => $"{piece.Name} {piece.MyRotation} {piece.Placed} {piece.GroupSize()} "
-            + (piece.InScrollRect ? $"{Puzzle.ScrollRectPieces.IndexOf(piece)}" : $"{Seen(piece) + new Vector2(10):F2}")),
+            + (piece.InScrollRect
+                ? $"{Puzzle.ScrollRectPieces.IndexOf(piece)}"
+                : $"{Seen(piece) + new Vector2(10):F2}")),
     ];
 }
