@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Orvanta.Tests.Engine;
+
+public sealed class RendererTests
+{
+    [Fact]
+    public void RepaintingTheDamageEqualsRepaintingEverythingAndAStillScreenHasNone()
+    {
+        using var game = new HeadlessGame(new GameOptions { IsEngineOnly = true, Display = new(640, 400) });
+        var cards = Enumerable.Range(0, 12).Select(index => new Card
+        {
+            Size = new Vector2(300, 200),
+            ClipsChildren = true,
+            Children = { new Spinner(260), new Label { Text = $"Card {index}" } },
+        }).ToArray();
+        game.World.LoadScene("Cards", () => new Canvas { Children = { cards } });
+        using var renderer = new Renderer();
+        using var screen = new SKBitmap(640, 400, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var pixels = screen.PeekPixels();
+        Action<Card>[] changes =
+        [
+            card => card.Offset = new Vector2(Dice.Next(-800, 800), Dice.Next(-500, 500)),
+            card => card.Rotation = Dice.Next(360),
+            card => card.Z = Dice.Next(3),
+            card => card.Alpha = Dice.NextSingle(),
+            card => card.Active = !card.Active,
+            card => card.BringToFront(),
+        ];
+
+        for (var frame = 0; frame < 90; frame++)
+        {
+            changes[frame % changes.Length](cards[Dice.Next(cards.Length)]);
+            game.Step();
+            renderer.Prepare(game.World);
+            renderer.PaintDamage(pixels);
+            using var whole = game.Screenshot();
+            using var expected = whole.Image.PeekPixels();
+            Assert.True(expected.GetPixelSpan().SequenceEqual(pixels.GetPixelSpan()), $"Frame {frame} differs.");
+            Assert.False(renderer.Prepare(game.World));
+        }
+    }
+
+    [Fact]
+    public void TwoGamesInOneProcessShareNothing()
+    {
+        using var first = new HeadlessGame();
+        var firstGovernor = PerformanceManager.Instance;
+        using var second = new HeadlessGame();
+
+        PerformanceManager.Instance.SetFrameRateMode(PerformanceManager.FrameRateMode.Minimum);
+        first.Step();
+        second.Step();
+
+        Assert.NotSame(firstGovernor, PerformanceManager.Instance);
+        Assert.Equal((60, 20), (first.World.Time.TargetFrameRate, second.World.Time.TargetFrameRate));
+    }
+}
