@@ -14,12 +14,14 @@ public sealed class WindowTests : IDisposable
     [LinuxTheory]
     [InlineData("cpu", "TERM")]
     [InlineData("gpu", "HUP")]
-    public void ShowsWhatTheHarnessShowsAndSavesWhenEnded(string renderer, string signal)
+    public void ReachesTheMainSceneAndEndsCleanlyOnASignal(string renderer, string signal)
     {
         using var twin = new HeadlessGame(new GameOptions { IsNewcomer = true, Locale = "en-US" });
         twin.Run(3);
         using var game = Start("--renderer", renderer, "--size", $"{VirtualDesktop.Width}x{VirtualDesktop.Height}");
 
+        var preferences = Path.Combine(game.DataFolder, "preferences.txt");
+        WaitFor(game, () => File.Exists(preferences), "The main scene has not counted the start.");
         WaitFor(game, () => LooksLike(twin), "The window does not show the game.");
         game.Signal(signal);
 

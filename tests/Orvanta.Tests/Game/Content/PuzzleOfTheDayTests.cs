@@ -22,8 +22,9 @@ public sealed class PuzzleOfTheDayTests
         game.Run(2);
         Assert.Equal((first, count, false), (Todays, Daily.GetNumberOfPuzzlesOfTheDayDownloaded(), Daily.IsWaiting));
 
+        // So small a pool takes yesterday's picture back, so the new draw may be the same one.
         ReturnNextDay(game);
-        Assert.NotEqual(first, Todays);
+        Assert.Equal(Time.Now.Date, Daily.CurrentPuzzleOfTheDay?.DateSelected);
         Assert.NotNull(Daily.Thumbnail);
     }
 
