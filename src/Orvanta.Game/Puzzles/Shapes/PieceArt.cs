@@ -11,6 +11,9 @@ public sealed class PieceArt : Sprite
     // In a bitmap the overlap has to survive being shown at half the size.
     private const float BitmapOverlapPixels = 1.6f;
 
+    // Outlines cost several times as much as bitmaps, and a little magnification does not show.
+    private const float LargestBitmapStretch = 1.3f;
+
     private readonly Lock _gate = new();
     private readonly Texture?[] _bitmaps = new Texture?[Die.QuarterTurns];
     private readonly SKShader?[] _surfaces = new SKShader?[Die.QuarterTurns];
@@ -34,7 +37,7 @@ public sealed class PieceArt : Sprite
     public override void Paint(in PaintContext context)
     {
         var turns = (int)context.Effect.X;
-        if (context.PixelsPerUnit <= _print.CellPixels)
+        if (context.PixelsPerUnit <= LargestBitmapStretch * _print.CellPixels)
         {
             Bitmap(turns).Paint(context);
             return;

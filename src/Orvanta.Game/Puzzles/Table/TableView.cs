@@ -34,7 +34,7 @@ public sealed class TableView : Node
     public TiledImage Background { get; } = new() { Z = BackgroundDepth };
 
     public Image Vignette { get; } =
-        new() { Place = Place.Fill, Z = VignetteDepth, Sprite = TableBackgrounds.Vignette };
+        new() { Place = Place.Fill, Z = VignetteDepth, Fit = ImageFit.Stretch, Sprite = TableBackgrounds.Vignette };
 
     public BoardView Board { get; } = new() { Z = BoardDepth, Active = false };
 

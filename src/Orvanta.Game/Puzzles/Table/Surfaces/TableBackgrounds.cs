@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Orvanta.Game.Puzzles.Table.Surfaces.TablePictures;
 
 namespace Orvanta.Game.Puzzles.Table.Surfaces;
@@ -10,6 +11,8 @@ public sealed record BackgroundRecipe(Covering Table, Covering Inner, Covering O
 /// <summary>The backgrounds that the player chooses from. Their numbers start at 1 and are stored.</summary>
 public static class TableBackgrounds
 {
+    private const int VignetteSide = 128;
+
     private static readonly Color White = Color.White;
     private static readonly Color Glaze = White with { A = 77 };
     private static readonly Color Sage = new(177, 201, 153);
@@ -31,8 +34,15 @@ public static class TableBackgrounds
 
     public static int Count => Recipes.Length;
 
-    public static Sprite Vignette { get; } =
-        Gradient.Outwards(Color.Clear, Color.Clear, Color.Black.WithOpacity(0.3f), Color.Black);
+    /// <summary>A small bitmap, because stretching it is much cheaper than a gradient over the whole screen.</summary>
+    public static Sprite Vignette { get; } = Texture.Create(VignetteSide, VignetteSide, canvas =>
+    {
+        var middle = new SKPoint(VignetteSide / 2, VignetteSide / 2);
+        SKColor[] shades = [Color.Clear, Color.Clear, Color.Black.WithOpacity(0.3f), Color.Black];
+        using var shader = SKShader.CreateRadialGradient(middle, middle.Length, shades, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawPaint(paint);
+    });
 
     public static bool Exists(int number) => number >= 1 && number <= Count;
 
