@@ -1,3 +1,3 @@
 namespace Orvanta.Game.Pending;
 
-public enum WindowPanel { InGamePreviewWindow, InGameSettingsMenu, PopupNoInternet }
+public enum WindowPanel { InGamePreviewWindow, InGameSettingsMenu, PopupMyProfile, PopupNoInternet }
