@@ -37,6 +37,7 @@ global using Orvanta.Game.Puzzles.Shapes;
 global using Orvanta.Game.Puzzles.Snapping;
 global using Orvanta.Game.Puzzles.Table;
 global using Orvanta.Game.Puzzles.Table.Surfaces;
+global using Orvanta.Game.Screens.Lists;
 global using Orvanta.Game.Screens.Play;
 global using static Orvanta.Engine.Scene.Runtime;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Scene.Wait>;

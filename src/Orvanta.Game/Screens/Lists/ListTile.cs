@@ -1,0 +1,133 @@
+namespace Orvanta.Game.Screens.Lists;
+
+/// <summary>
+/// A tile of a <see cref="TileList"/>. Its thumbnail is decoded off the main thread and fades in when it arrives;
+/// the tile owns that texture and frees it when it is destroyed or shows another. While its screen's pulse beats, a
+/// tile outside the list's band hides its pictures and its captions, and shows them again as it comes back.
+/// A subclass attaches <see cref="UpdateVisibility"/> to its screen's list event in <see cref="Listen"/>, and names
+/// its own pictures and captions in <see cref="ShowPictures"/> and <see cref="ShowCaptions"/>.
+/// </summary>
+public abstract class ListTile : Tile
+{
+    private const float FadeInSeconds = 0.2f;
+
+    private Task<Texture?>? _decoding;
+    private Texture? _thumbnail;
+    private TileList? _list;
+
+    public bool ArePicturesShown { get; private set; } = true;
+
+    public bool AreCaptionsShown { get; private set; } = true;
+
+    /// <summary>Never hidden by the band.</summary>
+    public bool IsAlwaysShown { get; set; }
+
+    /// <summary>Whether a picture has arrived, or was given, and is on the tile.</summary>
+    public bool HasPicture => Picture.Sprite is not null;
+
+    /// <summary>Shows what the decoding gives once it ends; a null result leaves the tile as it is.</summary>
+    public void ShowThumbnail(Task<Texture?> decoding)
+    {
+        Forget(_decoding);
+        _decoding = decoding;
+        Adopt();
+    }
+
+    /// <summary>Shows a picture that belongs to someone else: the tile never frees it.</summary>
+    public void ShowSharedPicture(Sprite? picture)
+    {
+        Forget(_decoding);
+        _decoding = null;
+        Replace(picture, owned: null);
+    }
+
+    /// <summary>The listener of the screen's list event.</summary>
+    public void UpdateVisibility()
+    {
+        _list ??= Parent?.FindAbove<TileList>();
+        if (_list is null || IsAlwaysShown)
+        {
+            return;
+        }
+
+        var area = WorldRect;
+        var band = _list.BandFor(area.Size.Y);
+        var y = area.Center.Y;
+        if (band.ShowsPictures(y) != ArePicturesShown)
+        {
+            ArePicturesShown = !ArePicturesShown;
+            ShowPictures(ArePicturesShown);
+        }
+
+        if (band.ShowsCaptions(y) != AreCaptionsShown)
+        {
+            AreCaptionsShown = !AreCaptionsShown;
+            ShowCaptions(AreCaptionsShown);
+        }
+    }
+
+    /// <summary>Attaches <see cref="UpdateVisibility"/> to the screen's list event, or detaches it.</summary>
+    protected abstract void Listen(bool isListening);
+
+    protected virtual void ShowPictures(bool isShown) => Picture.Active = isShown;
+
+    protected virtual void ShowCaptions(bool isShown) { }
+
+    protected override void OnEnable()
+    {
+        Listen(false);
+        Listen(true);
+    }
+
+    protected override void OnFrame() => Adopt();
+
+    protected override void OnDisable()
+    {
+        Listen(false);
+        _list = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        Forget(_decoding);
+        _decoding = null;
+        Replace(null, owned: null);
+    }
+
+    /// <summary>A decoding that nobody waits for any more is freed when it ends, on the main thread.</summary>
+    private static void Forget(Task<Texture?>? decoding)
+    {
+        var jobs = Jobs;
+        decoding?.ContinueWith(
+            done => jobs.Post(() => done.Result?.Dispose()),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    private void Adopt()
+    {
+        if (_decoding is not { IsCompleted: true } done)
+        {
+            return;
+        }
+
+        _decoding = null;
+        if (done.IsCompletedSuccessfully && done.Result is { } texture)
+        {
+            Replace(texture, owned: texture);
+            Picture.Alpha = 0;
+            Picture.FadeTo(1, FadeInSeconds);
+        }
+    }
+
+    private void Replace(Sprite? picture, Texture? owned)
+    {
+        var old = _thumbnail;
+        (Picture.Sprite, _thumbnail) = (picture, owned);
+        if (old != owned)
+        {
+            old?.Dispose();
+        }
+    }
+}
