@@ -29,6 +29,7 @@ internal sealed class Playground : Node
         Components.Add(new InGameMenuManager());
 
         // Screens
+        Components.Add(new SavedPuzzleManager());
 
         // Popups
 

@@ -1,6 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-public static class SavedPuzzleManager
-{
-    public static int GetPuzzlesFinishedInCategoryPercentage(CategoryInfo category) => 0;
-}
