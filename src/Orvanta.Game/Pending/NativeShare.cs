@@ -1,6 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-public sealed class NativeShare : Singleton<NativeShare>
-{
-    public static bool IsTakingScreenshot { get => false; set { } }
-}
