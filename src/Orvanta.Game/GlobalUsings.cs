@@ -11,6 +11,7 @@ global using Orvanta.Game.Content.Catalogue.Xml;
 global using Orvanta.Game.Content.Daily;
 global using Orvanta.Game.Content.Downloads;
 global using Orvanta.Game.Content.Network;
+global using Orvanta.Game.Content.OwnPhotos;
 global using Orvanta.Game.Content.Pictures;
 global using Orvanta.Game.Content.Saves;
 global using Orvanta.Game.Content.Storage;
