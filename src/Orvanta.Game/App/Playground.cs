@@ -29,6 +29,10 @@ internal sealed class Playground : Node
         Components.Add(new InGameMenuManager());
 
         // Screens
+        Components.Add(new MenuManager());
+        Components.Add(new UIManager());
+        Components.Add(new WindowScreenManager());
+        Components.Add(new MainMenuManager());
         Components.Add(new SavedPuzzleManager());
 
         // Popups

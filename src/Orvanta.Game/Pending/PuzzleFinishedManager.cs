@@ -6,4 +6,5 @@ public sealed class PuzzleFinishedManager : Singleton<PuzzleFinishedManager>
     public void SetPuzzleResult(int pieceCount, float timePlayed, int moveCount, int score) { }
     public void GoToPuzzleFinishedScreen() { }
     public void GoToPuzzleFinishedScreenTarvos() { }
+    public void GoToHomeScreen() => MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
 }

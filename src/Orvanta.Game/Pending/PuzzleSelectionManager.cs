@@ -3,4 +3,13 @@ namespace Orvanta.Game.Pending;
 public sealed class PuzzleSelectionManager : Singleton<PuzzleSelectionManager>
 {
     public int UserDownloadedNumberOfPuzzlesBeforeStartingToPlay { get; set; }
+    public bool ShowCustomPuzzles { get; set; }
+    public void GoBackToMainMenu() => MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+    public void GoBackToCategoryScreen() => MenuManager.Instance.GoToScreen(ScreenType.SelectCategory);
+    public void ShowCustomPuzzlesCategory() { }
+    public void ShowSavedPuzzleSelectionScreen() { }
+    public void ShowPersonalHallOfFameScreen() { }
+    public void CleanUpPersonalHallOfFame() { }
+    public void InitializeAndStartSavedPuzzle(string puzzleId) { }
+    public void PlayOptionPuzzle(PuzzleInfo puzzle) { }
 }

@@ -135,8 +135,10 @@ public sealed partial class PuzzleManager
         {
             Finish.Animation.Interrupt();
         }
-        else if (IsAbleToResume)
+        else if (IsAbleToResume && !WindowScreenManager.Instance.IsPausingPlay
+            && MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle)
         {
+            // A window or popup that holds play keeps the clock standing until it closes.
             ContinuePlayAfterPause();
         }
     }

@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Pending;
+namespace Orvanta.Game.Screens;
 
 public enum ScreenType
 {

@@ -1,6 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-public sealed class UIManager : Singleton<UIManager>
-{
-    public void SetupPreviewScreen() { }
-}

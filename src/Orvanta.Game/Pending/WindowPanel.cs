@@ -1,3 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-public enum WindowPanel { InGamePreviewWindow, InGameSettingsMenu, PopupMyProfile, PopupNoInternet }

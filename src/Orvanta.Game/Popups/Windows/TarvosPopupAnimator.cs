@@ -1,0 +1,133 @@
+namespace Orvanta.Game.Popups.Windows;
+
+/// <summary>
+/// Opens a window popup: its overlay darkens while the window grows from a tenth of its size; closing runs the other
+/// way. The windows that differ in their numbers set them here, so there is one copy of the animation.
+/// </summary>
+public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
+{
+    public const float FADE_IN_ANIMATION_TIME = 0.3f;
+    public const float FADE_OUT_ANIMATION_TIME = 0.2f;
+
+    private const float OverlayStartAlpha = 0.1f;
+    private const float OverlayAlpha = 0.7f;
+    private const float StartScale = 0.1f;
+
+    public float OpenSeconds { get; init; } = FADE_IN_ANIMATION_TIME;
+
+    public float CloseSeconds { get; init; } = FADE_OUT_ANIMATION_TIME;
+
+    public Ease WindowEase { get; init; } = Ease.OutQuad;
+
+    /// <summary>A click on the overlay closes the window; while a tooltip is open it does not.</summary>
+    public bool ClosePopupClickOutsidePopup { get; set; } = true;
+
+    /// <summary>Written by the hub before each opening.</summary>
+    public bool AnimationOnOpenPopup { get; set; } = true;
+
+    public Vector2 ForcedLargeSize { get; init; }
+
+    public Vector2 ForcedSmallSize { get; init; }
+
+    /// <summary>The hub's name of this window; None when it has none.</summary>
+    public WindowPanel PopupType { get; init; } = WindowPanel.None;
+
+    /// <summary>At every opening, ask the hub to close this window when the game comes back to the front.</summary>
+    public bool ClosePopupAtOnApplicationToFront { get; init; }
+
+    /// <summary>Between the start of a close and the window's deactivation.</summary>
+    public bool IsClosing { get; private set; }
+
+    /// <summary>Starts the close; an instant one deactivates the window in the same call.</summary>
+    public void Disable(bool instantly)
+    {
+        StopAllRoutines();
+        StartRoutine(CloseModal(instantly));
+    }
+
+    public Routine CloseModal(bool instantly)
+    {
+        overlay.KillTweens();
+        window.KillTweens();
+        if (instantly)
+        {
+            (overlay.Alpha, window.Scale) = (0, Vector2.One);
+            Node.Active = false;
+            yield break;
+        }
+
+        IsClosing = true;
+        (overlay.Alpha, window.Scale) = (OverlayAlpha, Vector2.One);
+        yield return Wait.Frame;
+        overlay.FadeTo(0, CloseSeconds);
+        window.ScaleTo(0, CloseSeconds).Eased(WindowEase);
+        yield return Wait.Seconds(CloseSeconds);
+        IsClosing = false;
+        Node.Active = false;
+    }
+
+    public void SetSmallWindowSize()
+    {
+        if (ForcedSmallSize is { X: > 0, Y: > 0 })
+        {
+            SetWindowSizeForced(ForcedSmallSize.X, ForcedSmallSize.Y);
+        }
+    }
+
+    public void SetWindowSizeForced(float width, float height) =>
+        (window.Size, window.Offset) = (new Vector2(width, height), Vector2.Zero);
+
+    public void HandleClickOutsidePopup()
+    {
+        if (!ClosePopupClickOutsidePopup || IsClosing)
+        {
+            return;
+        }
+
+        var windows = WindowScreenManager.Instance;
+        if (windows.IsPopupOpen)
+        {
+            windows.CloseCurrentPopupWindow();
+        }
+        else
+        {
+            PopupManager.Instance.CloseAllPopups();
+        }
+    }
+
+    public void TooltipEnabled(bool enabled) => ClosePopupClickOutsidePopup = !enabled;
+
+    protected override void OnCreate() => WindowScreenManager.Instance.OnTooltipOpened += TooltipEnabled;
+
+    protected override void OnDestroy() => WindowScreenManager.Instance?.OnTooltipOpened -= TooltipEnabled;
+
+    protected override void OnEnable()
+    {
+        IsClosing = false;
+        if (ClosePopupAtOnApplicationToFront && PopupType != WindowPanel.None)
+        {
+            WindowScreenManager.Instance.SetWindowCloseAtAppToFront(PopupType);
+        }
+
+        if (ForcedLargeSize is { X: > 0, Y: > 0 })
+        {
+            SetWindowSizeForced(ForcedLargeSize.X, ForcedLargeSize.Y);
+        }
+
+        if (!AnimationOnOpenPopup)
+        {
+            (overlay.Alpha, window.Scale) = (OverlayAlpha, Vector2.One);
+            return;
+        }
+
+        (overlay.Alpha, window.Scale) = (OverlayStartAlpha, new Vector2(StartScale));
+        StartRoutine(Open());
+    }
+
+    private Routine Open()
+    {
+        yield return Wait.Frame;
+        overlay.FadeTo(OverlayAlpha, OpenSeconds);
+        window.ScaleTo(1, OpenSeconds).Eased(WindowEase);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Orvanta.Game.Screens;
+
+/// <summary>Keeps the sprites looked up by name, lays out the banner's room, and fills the play screen's preview.</summary>
+public sealed class UIManager : Singleton<UIManager>
+{
+    private const float PreviewShareOfHeight = 0.5f;
+    private const float WidePreview = 1.5f;
+    private const float ReleaseSeconds = 0.5f;
+
+    private Texture? _shownPicture;
+
+    public IReadOnlyDictionary<string, Sprite> UiImages { get; private set; } = new Dictionary<string, Sprite>();
+
+    private static TableView Table => GameLayoutManager.Instance.View;
+
+    /// <summary>The preview window's size for a picture, in canvas units: square unless it is landscape or very tall.</summary>
+    public static Vector2 PreviewSize(int pictureWidth, int pictureHeight, float side) =>
+        new(pictureHeight / pictureWidth == 1 ? side : WidePreview * side, side);
+
+    /// <summary>Keeps the banner's height, in pixels, free below the play screen's menu bar.</summary>
+    public void SetupBannerArea(float bannerHeight) => GameLayoutManager.Instance.SetupBannerArea(bannerHeight);
+
+    public void SetPreviewScreenSize()
+    {
+        var side = DeviceInfo.ConvertToReferenceResolution(Display.Height) * PreviewShareOfHeight;
+        PlayerSettings.CurrentPreviewScreenSize = new Vector2(side);
+    }
+
+    public void SetupPreviewScreen()
+    {
+        if (PuzzleManager.Instance.Puzzle.ImgTexture is not { } picture)
+        {
+            return;
+        }
+
+        SetPreviewScreenSize();
+        var side = PlayerSettings.CurrentPreviewScreenSize.Y;
+        Table.PreviewWindow.Size = PreviewSize(picture.Width, picture.Height, side);
+        Table.PreviewWindow.Picture.Sprite = picture;
+        _shownPicture = picture;
+    }
+
+    /// <summary>Takes the picture out of the preview window, unless a newer game has put its own there since.</summary>
+    public void UnLoadUnusedAssets(Texture? picture)
+    {
+        if (picture is not null && Table.PreviewWindow.Picture.Sprite == picture
+            && PuzzleManager.Instance.Puzzle.ImgTexture != picture)
+        {
+            Table.PreviewWindow.Picture.Sprite = null;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        UiImages = UiSprites.All;
+        MenuManager.Instance.OnAfterScreenTransformation += OnScreenChanged;
+    }
+
+    private void OnScreenChanged(ScreenType nextScreen)
+    {
+        if (nextScreen != ScreenType.PlayPuzzle && _shownPicture is { } picture)
+        {
+            Invoke(() => UnLoadUnusedAssets(picture), ReleaseSeconds);
+        }
+    }
+}
