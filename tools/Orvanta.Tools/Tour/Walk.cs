@@ -32,6 +32,9 @@ public abstract class Walk
     protected void Picture(string name)
     {
         Game.Run(SecondsToSettle);
-        _onPicture(name, Game);
+        Snapshot(name);
     }
+
+    /// <summary>A picture of this very frame, for what does not stay.</summary>
+    protected void Snapshot(string name) => _onPicture(name, Game);
 }
