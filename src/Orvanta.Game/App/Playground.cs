@@ -36,6 +36,10 @@ internal sealed class Playground : Node
         Components.Add(new SavedPuzzleManager());
 
         // Popups
+        Components.Add(new PopupButtonsManager());
+        Components.Add(new PopupManager());
+        Components.Add(new TutorHandManager());
+        Components.Add(new NoInternetSliderVIew());
 
         // Services
     }

@@ -1,0 +1,59 @@
+using PopupType = Orvanta.Game.Popups.Managed.PopupManager.PopupType;
+
+namespace Orvanta.Tests.Game.Popups;
+
+public sealed class ManagedPopupTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static MenuManager Menu => MenuManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void APopupOverTheBoardHoldsTheScreenAndPlayUntilItCloses()
+    {
+        new Puzzler(_game).Open(24);
+        Popups.ShowPopup((int)PopupType.ThankYou);
+        _game.RunUntil(() => _game.Player.Sees("Thank you!"));
+
+        Assert.Equal(ScreenType.Popup, Menu.CurrentScreen);
+        Assert.False(Menu.GoToScreen(ScreenType.MainMenu));
+        Assert.False(PuzzleManager.Instance.IsPlaying);
+        Assert.Same(Popups.ActivePopup, Popups.ShowPopup(PopupType.ThankYou));
+
+        _game.Player.Click("General.Button.Ok");
+        Assert.Equal(PopupType.None, Popups.ActivePopupType);
+        Assert.Equal(ScreenType.PlayPuzzle, Menu.CurrentScreen);
+        Assert.True(PuzzleManager.Instance.IsPlaying);
+    }
+
+    [Fact]
+    public void ANewPopupReplacesTheShownOneAndTheBackKeyClosesIt()
+    {
+        Popups.ShowPopup(PopupType.SignOut);
+        Popups.ShowPopup(PopupType.Update);
+        _game.Run(1);
+        Assert.False(_game.Player.Sees("Sign out?"));
+        Assert.True(_game.Player.Sees("Update available"));
+
+        _game.Player.Back();
+        _game.Run(1);
+        Assert.Equal(PopupType.None, Popups.ActivePopupType);
+        Assert.Equal(ScreenType.MainMenu, Menu.CurrentScreen);
+        Assert.False(_game.Player.Sees("Update available"));
+    }
+
+    [Fact]
+    public void TheRatingPopupCanBeTurnedDownForGood()
+    {
+        Popups.ShowPopup(PopupType.Review);
+        _game.Player.Click("Popup.RateUs.DontAsk");
+        _game.Restart();
+
+        Assert.Null(Popups.ShowPopup(PopupType.Review));
+        Assert.NotNull(Popups.ShowPopup(PopupType.RateUsUI));
+    }
+}
