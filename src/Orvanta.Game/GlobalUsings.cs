@@ -49,6 +49,7 @@ global using Orvanta.Game.Screens.Lists;
 global using Orvanta.Game.Screens.MainMenu;
 global using Orvanta.Game.Screens.Play;
 global using Orvanta.Game.Screens.Selection;
+global using Orvanta.Game.Services.Analytics;
 global using Orvanta.Game.Services.Sharing;
 global using static Orvanta.Engine.Scene.Runtime;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Scene.Wait>;

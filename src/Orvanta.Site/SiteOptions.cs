@@ -16,6 +16,9 @@ public sealed record SiteOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The size at which the event log starts afresh, keeping one older file.</summary>
+    public long EventLogBytes { get; init; } = 8 * 1024 * 1024;
+
     /// <summary>Told of each fault that a visitor sees only as an error status or as something missing.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using Orvanta.Site.Catalogue;
+using Orvanta.Site.Events;
 using Orvanta.Site.Forms;
 using Orvanta.Site.Pages;
 using Orvanta.Site.Routes;
@@ -23,6 +24,7 @@ public sealed class Website
         _routes =
         [
             new FormRoute(new Mailbox(options)),
+            new EventRoute(new EventLog(options)),
             _pages,
             new StaticFiles(() => ControlFiles.Of(options.CatalogueFolders)),
             new StaticFiles(() => CatalogueFiles.Of(catalogue.Value)),

@@ -9,6 +9,6 @@ internal static class ContentWiring
         downloads.Budget.CurrentScreen = () => MenuManager.Instance.CurrentScreen;
         downloads.Events.PuzzleChanged += PuzzleManager.Instance.NotifyPuzzleInfoChanged;
 
-        RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => PlayerSettings.AcceptedPrivacyPolicy;
+        RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => AnalyticsHandler.IsFirebaseInitialized;
     }
 }

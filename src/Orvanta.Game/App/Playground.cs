@@ -42,6 +42,9 @@ internal sealed class Playground : Node
         Components.Add(new NoInternetSliderVIew());
 
         // Services
+        Components.Add(new AnalyticsHandler());
+        Components.Add(new Screenshot());
+        Components.Add(new NativeShare());
     }
 
     /// <summary>Runs before any manager is created, so that none of their first events is missed.</summary>
