@@ -26,8 +26,8 @@ public sealed class AnalyticsTests
 
         Assert.Equal(
             [
-                "firebase AppVersionDetails", "firebase SmallScreen", "firebase StartedNewPuzzle",
-                "firebase FinishedPuzzle",
+                "firebase AppVersionDetails", "firebase SmallScreen", "firebase screen_view",
+                "firebase StartedNewPuzzle", "firebase FinishedPuzzle",
             ],
             play.Events().Select(e => $"{e.Service} {e.Name}"));
         var finished = play.Events().Last().Parameters;
@@ -41,6 +41,7 @@ public sealed class AnalyticsTests
             finished["StartedReason"].GetString(), finished["UsedZoom"].GetString(),
             finished["TotalPuzzlesFinished"].GetInt32()));
         Assert.Equal("Yes", play.Events()[1].Parameters["HeightMax800"].GetString());
+        Assert.Equal("PlayPuzzle", play.Events()[2].Parameters["screen_name"].GetString());
     }
 
     [Fact]
@@ -58,7 +59,7 @@ public sealed class AnalyticsTests
 
         var names = File.ReadLines(Path.Combine(inbox.FullName, "events", "events.jsonl"))
             .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString());
-        Assert.Equal(["AppVersionDetails", "SmallScreen", "StartedNewPuzzle", "FinishedPuzzle"], names);
+        Assert.Equal(["AppVersionDetails", "SmallScreen", "screen_view", "StartedNewPuzzle", "FinishedPuzzle"], names);
         inbox.Delete(recursive: true);
     }
 
@@ -71,12 +72,12 @@ public sealed class AnalyticsTests
         Assert.Equal(
             [
                 "eventmap AppVersionDetails", "firebase AppVersionDetails", "eventmap SmallScreen", "firebase SmallScreen",
-                "eventmap StartedNewPuzzle", "firebase StartedNewPuzzle", "eventmap FinishedPuzzle",
+                "firebase screen_view", "eventmap StartedNewPuzzle", "firebase StartedNewPuzzle", "eventmap FinishedPuzzle",
                 "firebase FinishedPuzzle",
             ],
             play.Events().Select(e => $"{e.Service} {e.Name}"));
-        Assert.Equal("P4", play.Events()[4].Parameters["Pieces"].GetString());
-        Assert.Equal(1, play.Events()[4].Parameters["TotalPuzzlesCompleted"].GetInt32());
+        Assert.Equal("P4", play.Events()[5].Parameters["Pieces"].GetString());
+        Assert.Equal(1, play.Events()[5].Parameters["TotalPuzzlesCompleted"].GetInt32());
     }
 
     [Theory]
