@@ -150,6 +150,15 @@ public sealed partial class WindowScreenManager : BaseUiManager<WindowScreenMana
 
     public void TooltipOpen(bool opened) => OnTooltipOpened?.Invoke(opened);
 
+    /// <summary>Lets a side panel be pushed away to close its window, or not.</summary>
+    public static void SetSwipe(Node panel, bool allowSwipe, WindowPanel panelType)
+    {
+        if (panel.GetComponent<DraggablePanel>() is { } draggable)
+        {
+            (draggable.IsAllowed, draggable.WindowPanel) = (allowSwipe, panelType);
+        }
+    }
+
     protected override void OnCreate()
     {
         Node.Children.Add(Layer);
