@@ -160,7 +160,11 @@ public sealed class AnalyticsTests
         play.Game.SetFocus(false);
         play.Game.SetFocus(true);
         play.Game.RunUntil(() => AnalyticsHandler.IsFirebaseInitialized);
-        play.PlayAGame(awaitReadiness: false);
+
+        // The policy window stands over everything until it is answered, so nothing can be played.
+        Assert.True(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPrivacyPolicy));
+        play.Game.Run(5);
+        play.Flush();
 
         Assert.Empty(play.Events());
     }
