@@ -36,9 +36,15 @@ public sealed class Puzzler(HeadlessGame game)
     /// <summary>Lays the pieces that are left in the tray where they belong, from its top down.</summary>
     public void Solve(int pieces = int.MaxValue)
     {
-        for (; pieces > 0 && Puzzle.ScrollViewPieces.FirstOrDefault() is { } piece; pieces--)
+        const int Tries = 3;
+        for (var failures = 0; pieces > 0 && Puzzle.ScrollViewPieces.FirstOrDefault() is { } piece; pieces--)
         {
             Lay(piece);
+            failures = piece.InScrollRect ? failures + 1 : 0;
+            if (failures == Tries)
+            {
+                throw new InvalidOperationException($"{piece} could not be taken from the tray.");
+            }
         }
     }
 
