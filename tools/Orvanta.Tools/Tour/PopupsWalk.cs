@@ -42,10 +42,6 @@ public sealed class PopupsWalk : Walk
                 PopupManager.Instance.ClosePopupNoAnimation(popup);
             }
         }
-
-        new Puzzler(Game).Open(24);
-        Game.RunUntil(() => TutorHandManager.IsATutorialActive, seconds: 15);
-        Picture("tutorial-hand");
     }
 
     private static string Kebab(string name) => string.Concat(

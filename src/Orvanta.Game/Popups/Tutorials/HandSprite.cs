@@ -32,9 +32,11 @@ public sealed class HandSprite : Sprite
     {
         var canvas = context.Canvas;
         var paint = context.Paint;
+        var opacity = context.Tint.Opacity;
+        SKColor Faded(SKColor color) => color.WithAlpha((byte)(color.Alpha * opacity));
         canvas.Scale(context.Size.X / Width, context.Size.Y / Height);
 
-        paint.Color = new SKColor(0, 0, 0, 90);
+        paint.Color = Faded(new SKColor(0, 0, 0, 90));
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         canvas.Save();
         canvas.Translate(4, 6);
@@ -42,6 +44,7 @@ public sealed class HandSprite : Sprite
         canvas.Restore();
         paint.MaskFilter = null;
 
+        paint.Color = Faded(SKColors.White);
         paint.Shader = SKShader.CreateLinearGradient(
             new SKPoint(0, 0),
             new SKPoint(90, 120),
@@ -49,18 +52,18 @@ public sealed class HandSprite : Sprite
             SKShaderTileMode.Clamp);
         canvas.DrawPath(HandPath, paint);
         paint.Shader = null;
-        paint.Color = new SKColor(0xFF, 0xB5, 0x47);
+        paint.Color = Faded(new SKColor(0xFF, 0xB5, 0x47));
         canvas.DrawRoundRect(Cuff, 5, 5, paint);
 
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeJoin = SKStrokeJoin.Round;
         paint.StrokeCap = SKStrokeCap.Round;
-        paint.Color = Ink;
+        paint.Color = Faded(Ink);
         paint.StrokeWidth = 4;
         canvas.DrawPath(HandPath, paint);
         canvas.DrawRoundRect(Cuff, 5, 5, paint);
         paint.StrokeWidth = 2.5f;
-        paint.Color = Ink.WithAlpha(150);
+        paint.Color = Faded(Ink.WithAlpha(150));
         canvas.DrawPath(FoldPath, paint);
     }
 }

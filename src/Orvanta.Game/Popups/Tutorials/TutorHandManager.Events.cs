@@ -158,6 +158,9 @@ public sealed partial class TutorHandManager
         }
     }
 
+    // The table opens at a scale that already counts as zoomed in, so each step of the player's zoom counts too.
+    private void OnChangeZoomScale(float scale) => OnChangeZoomStatus(Zoomer.ZoomStatus.Unknown);
+
     private void OnChangeZoomStatus(Zoomer.ZoomStatus activeZoomStatus)
     {
         if (CurrentTutorial == Tutorial.Zoom && !IsTutorialFinished(Tutorial.Zoom))

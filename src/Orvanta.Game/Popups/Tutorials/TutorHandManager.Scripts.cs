@@ -29,6 +29,23 @@ public sealed partial class TutorHandManager
     private static Vector3? CentreOf(Node? control) =>
         control is { IsActiveInScene: true } ? new Vector3(control.WorldRect.Center, 0) : null;
 
+    /// <summary>A point of the control, as near its middle as lets the whole hand stay on the screen.</summary>
+    private Vector3? Aim(Node? control)
+    {
+        if (control is not { IsActiveInScene: true } || Hand is not { } hand)
+        {
+            return null;
+        }
+
+        var area = control.WorldRect;
+        var tip = hand.Hand.WorldPosition.AsVector2();
+        var (below, above) = (hand.Hand.WorldRect.Min - tip, hand.Hand.WorldRect.Max - tip);
+        var centre = area.Center;
+        var shift = Vector2.Max(Vector2.Zero, -(centre + below))
+            - Vector2.Max(Vector2.Zero, centre + above - Display.Size);
+        return new Vector3(Vector2.Clamp(centre + shift, area.Min, area.Max), 0);
+    }
+
     private static Node SettingsButton => InGameMenuManager.Instance.Controls.SettingsButton;
 
     protected override void OnLateFrame()
@@ -176,7 +193,7 @@ public sealed partial class TutorHandManager
 
         hand.Node.Active = true;
         hand.AnimationDoTap(target, rotation, size);
-        Showing(tutorial, () => CentreOf(control()));
+        Showing(tutorial, () => Aim(control()));
     }
 
     private void Showing(Tutorial tutorial, Func<Vector3?>? follow)

@@ -169,6 +169,7 @@ public sealed partial class TutorHandManager : Component
         if (!IsTutorialFinished(Tutorial.Zoom))
         {
             GameLayoutManager.Instance.Zoomer.OnChangingZoomingStatus += OnChangeZoomStatus;
+            Zoomer.OnChangingZoomScale += OnChangeZoomScale;
         }
 
         if (!IsTutorialFinished(Tutorial.ScrollrectSwipeUp))

@@ -1,0 +1,53 @@
+using Tutorial = Orvanta.Game.Popups.Tutorials.TutorHandManager.Tutorial;
+
+namespace Orvanta.Harness;
+
+/// <summary>Does what the tutorials' hand shows, where it shows it: the player who follows every tutorial.</summary>
+public sealed class HandFollower(HeadlessGame game)
+{
+    private const double SecondsToWait = 15;
+
+    private static TutorHandManager Tutor => World.Current.Root.FindAll<TutorHandManager>().Single();
+
+    /// <summary>Where the hand's fingertip is now.</summary>
+    public static Vector2 Fingertip => Tutor.Hand!.Hand.WorldPosition.AsVector2();
+
+    private Player Player => game.Player;
+
+    /// <summary>Waits for the hand to show a tutorial; none when no hand comes.</summary>
+    public Tutorial? NextHand()
+    {
+        for (var frames = 0; frames < 60 * SecondsToWait; frames++)
+        {
+            if (TutorHandManager.IsATutorialActive && Tutor.Hand!.Hand.IsActiveInScene)
+            {
+                return Tutor.CurrentTutorial;
+            }
+
+            game.Step();
+        }
+
+        return null;
+    }
+
+    /// <summary>Drags, swipes, turns the wheel or clicks from the fingertip, as the tutorial teaches.</summary>
+    public void Follow(Tutorial tutorial)
+    {
+        var tip = Fingertip;
+        switch (tutorial)
+        {
+            case Tutorial.ScrollrectDragPieceOut:
+                Player.Drag(tip, Display.Size / 2);
+                break;
+            case Tutorial.ScrollrectSwipeUp:
+                Player.Drag(tip, tip + new Vector2(0, Display.Height / 2));
+                break;
+            case Tutorial.Zoom:
+                Player.Wheel(tip, 2);
+                break;
+            default:
+                Player.ClickAt(tip);
+                break;
+        }
+    }
+}

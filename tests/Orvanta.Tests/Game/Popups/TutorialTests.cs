@@ -1,0 +1,55 @@
+using Tutorial = Orvanta.Game.Popups.Tutorials.TutorHandManager.Tutorial;
+
+namespace Orvanta.Tests.Game.Popups;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly HeadlessGame _game = new(new GameOptions
+    {
+        Preferences = preferences =>
+        {
+            preferences.SetInt("TarvosTutorialMoveAllFromScrollrectToBoard", 1);
+            preferences.SetInt("TarvosTutorialBackgroundPreview", 1);
+            preferences.SetInt("TarvosTutorialMagneticGrid", 1);
+        },
+    });
+
+    private readonly Puzzler _puzzler;
+    private readonly HandFollower _follower;
+
+    public TutorialTests() => (_puzzler, _follower) = (new Puzzler(_game), new HandFollower(_game));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheScriptedPlayerFollowsTheHandThroughEveryTutorialAndNoneReturns()
+    {
+        var taught = new List<Tutorial>();
+        (int Width, int Height)[] sizes = [(1024, 640), (2560, 1080), (1920, 1080), (1280, 800)];
+        _puzzler.Open(24);
+        while (_follower.NextHand() is { } tutorial)
+        {
+            // The hand follows its control when the window changes while it shows.
+            var size = sizes[taught.Count % sizes.Length];
+            _game.Resize(size.Width, size.Height);
+            _game.Run(0.5);
+            Assert.Equal(tutorial == Tutorial.Zoom, _game.Player.Sees("Turn the mouse wheel to zoom"));
+            _follower.Follow(tutorial);
+            _game.RunUntil(() => TutorHandManager.IsTutorialFinished(tutorial), what: $"{tutorial} done");
+            taught.Add(tutorial);
+            if (_puzzler.Puzzle.GetNumberOfScrollRectPieces() < 6)
+            {
+                _puzzler.Open(24);
+            }
+        }
+
+        Assert.Equal(
+            [Tutorial.ScrollrectDragPieceOut, Tutorial.ScrollrectSwipeUp, Tutorial.EdgePieceButton,
+                Tutorial.TimeMovesSwitch, Tutorial.Zoom],
+            taught);
+
+        _game.Restart();
+        _puzzler.Resume();
+        Assert.Null(_follower.NextHand());
+    }
+}
