@@ -45,6 +45,7 @@ global using Orvanta.Game.Puzzles.Snapping;
 global using Orvanta.Game.Puzzles.Table;
 global using Orvanta.Game.Puzzles.Table.Surfaces;
 global using Orvanta.Game.Screens;
+global using Orvanta.Game.Screens.Categories;
 global using Orvanta.Game.Screens.Lists;
 global using Orvanta.Game.Screens.MainMenu;
 global using Orvanta.Game.Screens.Play;

@@ -8,6 +8,9 @@ internal static class ContentWiring
         var downloads = DownloadPackageManager.Instance;
         downloads.Budget.CurrentScreen = () => MenuManager.Instance.CurrentScreen;
         downloads.Events.PuzzleChanged += PuzzleManager.Instance.NotifyPuzzleInfoChanged;
+        downloads.Events.CategoryAdded += category =>
+            CategoryManager.Instance.AddQuellbrookCategoryBoxToCategoryScreen(category, forced: false);
+        downloads.Events.CategoriesArriving += areArriving => CategoryManager.Instance.SetDownloadSpinner(areArriving);
 
         RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => AnalyticsHandler.IsFirebaseInitialized;
     }

@@ -33,6 +33,7 @@ internal sealed class Playground : Node
         Components.Add(new UIManager());
         Components.Add(new WindowScreenManager());
         Components.Add(new MainMenuManager());
+        Components.Add(new CategoryManager());
         Components.Add(new SavedPuzzleManager());
 
         // Popups

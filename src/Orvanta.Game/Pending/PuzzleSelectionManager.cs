@@ -12,4 +12,6 @@ public sealed class PuzzleSelectionManager : Singleton<PuzzleSelectionManager>
     public void CleanUpPersonalHallOfFame() { }
     public void InitializeAndStartSavedPuzzle(string puzzleId) { }
     public void PlayOptionPuzzle(PuzzleInfo puzzle) { }
+    public void ShowPuzzleSelectionScreen(string categoryID, bool refreshScreen = false) { }
+    public Routine OpenPuzzleOptionsScreen(PuzzleInfo puzzleInfo) { yield break; }
 }

@@ -12,6 +12,9 @@ internal sealed class CategoryPackages(DownloadPackageManager manager)
 
     public bool IsDownloading => _inFlight.Count > 0;
 
+    /// <summary>The categories on offer that are not in the catalogue yet, waiting or on their way.</summary>
+    public IEnumerable<string> Pending => _waiting.Concat(_inFlight);
+
     private bool MayStart => manager.Budget.IsADownloadSlotAvailable(Stream)
         && !(KeldaraDevice.OldDevice && manager.Budget.CurrentScreen() == ScreenType.PlayPuzzle);
 

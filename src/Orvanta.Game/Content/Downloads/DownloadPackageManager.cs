@@ -33,6 +33,9 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
     /// <summary>Null until the first refresh has succeeded.</summary>
     public List<PackageListItem>? PackageList { get; private set; }
 
+    /// <summary>Null until the package list is known.</summary>
+    public IReadOnlyList<string>? AllCategoriesToBeDownloaded => PackageList is null ? null : [.. _categories.Pending];
+
     private static bool IsFirstStart => PlayerSettings.AppStartCount <= 1;
 
     /// <summary>Refreshes the package list, and sets out to fetch what is new on it.</summary>

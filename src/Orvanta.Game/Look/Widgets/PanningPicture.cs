@@ -46,6 +46,21 @@ public sealed class PanningPicture : Node
         Follow();
     }
 
+    /// <summary>Puts a better copy of the picture in place of the one shown, and lets the pan run on.</summary>
+    public void Replace(Texture? picture)
+    {
+        if (_pan is null || picture is null)
+        {
+            Show(picture);
+            return;
+        }
+
+        var old = Picture;
+        _image.Sprite = Picture = picture;
+        old?.Dispose();
+        Follow();
+    }
+
     /// <summary>Stops the pan and frees the picture.</summary>
     public void Release()
     {

@@ -22,13 +22,10 @@ public abstract class ListTile : Tile
     /// <summary>Never hidden by the band.</summary>
     public bool IsAlwaysShown { get; set; }
 
-    /// <summary>Whether a picture has arrived, or was given, and is on the tile.</summary>
-    public bool HasPicture => Picture.Sprite is not null;
-
     /// <summary>Shows what the decoding gives once it ends; a null result leaves the tile as it is.</summary>
     public void ShowThumbnail(Task<Texture?> decoding)
     {
-        Forget(_decoding);
+        DecodedTexture.DisposeOnArrival(_decoding);
         _decoding = decoding;
         Adopt();
     }
@@ -36,7 +33,7 @@ public abstract class ListTile : Tile
     /// <summary>Shows a picture that belongs to someone else: the tile never frees it.</summary>
     public void ShowSharedPicture(Sprite? picture)
     {
-        Forget(_decoding);
+        DecodedTexture.DisposeOnArrival(_decoding);
         _decoding = null;
         Replace(picture, owned: null);
     }
@@ -73,6 +70,9 @@ public abstract class ListTile : Tile
 
     protected virtual void ShowCaptions(bool isShown) { }
 
+    /// <summary>Called when a decoded thumbnail has arrived and is on the tile.</summary>
+    protected virtual void OnThumbnailShown() { }
+
     protected override void OnEnable()
     {
         Listen(false);
@@ -89,20 +89,9 @@ public abstract class ListTile : Tile
 
     protected override void OnDestroy()
     {
-        Forget(_decoding);
+        DecodedTexture.DisposeOnArrival(_decoding);
         _decoding = null;
         Replace(null, owned: null);
-    }
-
-    /// <summary>A decoding that nobody waits for any more is freed when it ends, on the main thread.</summary>
-    private static void Forget(Task<Texture?>? decoding)
-    {
-        var jobs = Jobs;
-        decoding?.ContinueWith(
-            done => jobs.Post(() => done.Result?.Dispose()),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
     }
 
     private void Adopt()
@@ -118,6 +107,7 @@ public abstract class ListTile : Tile
             Replace(texture, owned: texture);
             Picture.Alpha = 0;
             Picture.FadeTo(1, FadeInSeconds);
+            OnThumbnailShown();
         }
     }
 

@@ -1,0 +1,67 @@
+namespace Orvanta.Game.Screens.Categories;
+
+/// <summary>
+/// Room for the top bar, the grid of categories with the new-categories bar over its top edge, and the bottom bar
+/// with the way back, the download spinner and the settings.
+/// </summary>
+public sealed class CategoryScreenView : Screen
+{
+    /// <summary>About this wide; the columns follow the window.</summary>
+    private const float CellWidth = 440;
+    private const float CellShape = 1.5f;
+    private const float BarHeight = 112;
+
+    public CategoryScreenView(CategoryManager manager)
+    {
+        Name = "SelectCategory";
+        List = new TileList(new Vector2(CellWidth, CellWidth / CellShape)) { Name = "Categories" };
+        NewCategories = new TarvosNewCategoriesBar { Place = Place.TopCenter(Theme.SmallGap) };
+        DownloadSpinner = new Spinner(44) { Name = "DownloadSpinner", Active = false };
+        BackButton = new TextButton("CategorySelection.Back", ButtonStyle.Secondary, Icons.ArrowLeft)
+        {
+            Name = "BackButton",
+            Clicked = manager.ReleaseBackButton,
+        };
+        SettingsButton = new IconButton(Icons.Cog, ButtonStyle.Secondary)
+        {
+            Name = "SettingsButton",
+            Clicked = manager.ReleaseSettingsButton,
+        };
+        ButtonBar = new Row
+        {
+            Name = "pnlButtonBar",
+            Height = BarHeight,
+            Padding = new Insets(Theme.Margin, 0),
+            Spacing = Theme.Gap,
+            Children = { BackButton, DownloadSpinner, new Node { Grow = 1 }, SettingsButton },
+        };
+        BannerRoom = new Node { Name = "BannerRoom", Height = 0 };
+        Children.Add(new Column
+        {
+            Place = Place.Fill,
+            Children =
+            {
+                new Node { Height = Theme.TopBarHeight },
+                new Node { Grow = 1, Children = { List, NewCategories } },
+                ButtonBar,
+                BannerRoom,
+            },
+        });
+        Components.Add(new CategoryView(List.View));
+    }
+
+    public TileList List { get; }
+
+    public TarvosNewCategoriesBar NewCategories { get; }
+
+    public Row ButtonBar { get; }
+
+    public TextButton BackButton { get; }
+
+    public IconButton SettingsButton { get; }
+
+    public Spinner DownloadSpinner { get; }
+
+    /// <summary>Keeps a banner's height free below the bar.</summary>
+    public Node BannerRoom { get; }
+}

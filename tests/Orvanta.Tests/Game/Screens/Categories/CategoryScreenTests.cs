@@ -1,0 +1,150 @@
+namespace Orvanta.Tests.Game.Screens.Categories;
+
+public sealed class CategoryScreenTests : IDisposable
+{
+    private static readonly string[] CatalogueTitles = ["Countryside", "Creatures", "Glass and Mosaic", "Handmade", "Towns"];
+
+    private readonly HeadlessGame _game = new();
+
+    private static CategoryManager Categories => CategoryManager.Instance;
+
+    private static List<CategoryUI> Boxes => [.. Categories.Grid.Boxes];
+
+    [Fact]
+    public void TheGridShowsTheSpecialBoxesAndThenTheCatalogueByTitle()
+    {
+        var labels = new List<string>();
+        MenuManager.Instance.OnSetTopBarLabel += labels.Add;
+
+        OpenCategories();
+
+        Assert.Equal(
+            [CategoryBoxKind.Random, CategoryBoxKind.OwnPhotos, CategoryBoxKind.PuzzleOfTheDay],
+            Boxes.Take(3).Select(box => box.Kind));
+        var catalogue = Boxes.Skip(3).ToList();
+        Assert.Equal(CatalogueTitles, catalogue.Select(box => box.Parts.Title.Text));
+        Assert.All(catalogue, box => Assert.IsType<Texture>(box.Picture.Sprite));
+        Assert.Equal("20 puzzles", labels.Last());
+    }
+
+    [Fact]
+    public void TheBoxesShowHowMuchOfTheirCategoryIsFinished()
+    {
+        OpenCategories();
+        FinishGames("towns", 1);
+        FinishGames("crafts", 4);
+        _game.Restart();
+
+        OpenCategories();
+
+        var (towns, crafts, glass) = (Box("towns").Parts, Box("crafts").Parts, Box("glass").Parts);
+        Assert.True(towns.InProgressLabel.IsActiveInScene);
+        Assert.Equal("25 %", towns.InProgressLabel.Label.Text);
+        Assert.True(crafts.FinishedLabel.IsActiveInScene);
+        Assert.False(crafts.InProgressLabel.IsActiveInScene);
+        Assert.False(glass.ProgressLabel.IsActiveInScene);
+    }
+
+    [Fact]
+    public void AResizeLaysTheGridOutAgainAndHidesNoBoxInView()
+    {
+        OpenCategories();
+        _game.Player.Wheel(Categories.View.List.View.WorldRect.Center, -20);
+        _game.Run(1);
+        var columns = new List<int>();
+
+        foreach (var (width, height) in new[] { (1024, 640), (2560, 1080), (1920, 1080), (1280, 800) })
+        {
+            _game.Resize(width, height);
+            _game.Run(0.5);
+            columns.Add(Boxes.Count(box => box.WorldRect.Center.Y == Boxes[0].WorldRect.Center.Y));
+            var view = Categories.View.List.View.WorldRect;
+            var inView = Boxes.Where(box => box.WorldRect.Overlaps(view)).ToList();
+            Assert.NotEmpty(inView);
+            Assert.All(inView, box => Assert.True(box.ArePicturesShown && box.Picture.IsActiveInScene, $"{box}"));
+        }
+
+        Assert.Equal([3, 5, 4, 3], columns);
+    }
+
+    [Fact]
+    public void TheBarLeadsToTheSettingsAndBack()
+    {
+        OpenCategories();
+
+        _game.Player.Click("SettingsButton");
+        Assert.Equal(ScreenType.SelectCategory, MenuManager.Instance.CurrentScreen);
+        WindowScreenManager.Instance.CloseAllOpenWindows();
+        _game.Run(0.5);
+        _game.Player.Click("BackButton");
+
+        Assert.Equal(ScreenType.MainMenu, MenuManager.Instance.CurrentScreen);
+        Assert.Contains("BackButton", _game.Desktop.Sounds);
+    }
+
+    [Fact]
+    public void TheNewCategoriesBarCountsAndStaysClosedOnceClosed()
+    {
+        OpenCategories();
+        var bar = Categories.View.NewCategories;
+        Assert.False(bar.IsActiveInScene);
+
+        Categories.NumberOfNewCategories = 3;
+        Assert.Equal("3 new categories", bar.Text);
+        Categories.NumberOfNewCategories = 1;
+        Assert.Equal("1 new category", bar.Text);
+        _game.Player.Click("CloseNewCategories");
+        Categories.NumberOfNewCategories = 2;
+
+        Assert.False(bar.IsActiveInScene);
+    }
+
+    [Fact]
+    public void PlayingFreesTheCoversAndTheNextVisitBuildsTheGridAgain()
+    {
+        OpenCategories();
+        var covers = Boxes.Where(box => box.Kind == CategoryBoxKind.Catalogue)
+            .Select(box => box.Picture.Sprite).OfType<Texture>().ToList();
+
+        new Puzzler(_game).Open(4);
+        _game.Step(2);
+        Assert.False(Categories.Grid.IsBuilt);
+        Assert.All(covers, cover => Assert.False(cover.IsAlive));
+
+        MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        OpenCategories();
+        Assert.Equal(CatalogueTitles, Boxes.Skip(3).Select(box => box.Parts.Title.Text));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static void FinishGames(string categoryId, int count)
+    {
+        var store = SaveAndLoadManager.Instance;
+        foreach (var puzzle in CategoryXmlHelper.GetCategoryInfoById(categoryId)!.PuzzleInfoList.Take(count))
+        {
+            var game = new PuzzleInstanceSerializable
+            {
+                version = 1,
+                PuzzleID = $"{puzzle.ID}-done",
+                StartPiece = "11",
+                Cols = 2,
+                Rows = 2,
+            };
+            var entry = PuzzleInstanceOverviewData.Of(game, categoryId, Time.Now);
+            (entry.ImageID, entry.Progress) = (puzzle.ID, PuzzleInstanceOverviewData.FinishedProgress);
+            Assert.True(store.SaveGame(game, entry));
+        }
+    }
+
+    private CategoryUI Box(string id) => Boxes.Single(box => box.ID == id);
+
+    private void OpenCategories()
+    {
+        _game.RunUntil(() => CatalogueTitles.Length == CategoryXmlHelper.NumberOfCategories(), 60);
+        _game.Player.Click("MainMenu.NewPuzzle");
+        _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.SelectCategory);
+        _game.RunUntil(() => Boxes.Count == 3 + CatalogueTitles.Length
+            && Boxes.All(box => box.Kind != CategoryBoxKind.Catalogue || box.Picture.Sprite is Texture));
+    }
+}
