@@ -29,6 +29,15 @@ public sealed class PopupsWalk : Walk
             Windows.CloseAllOpenWindows();
         }
 
+        // Offline, the lists of pictures say so under their top bar.
+        Game.Desktop.IsNetworkReachable = false;
+        if (MenuManager.Instance.GoToScreen(ScreenType.SelectCategory))
+        {
+            Picture("no-internet-slider");
+            MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        }
+
+        Game.Desktop.IsNetworkReachable = true;
         PlayerSettings.AppStartCount = 4;
         Windows.OpenWindow(WindowPanel.PopupRateUs);
         Picture("popup-review-request");

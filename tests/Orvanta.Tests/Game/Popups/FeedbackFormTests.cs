@@ -51,7 +51,9 @@ public sealed class FeedbackFormTests
         Assert.True(game.Player.Sees("Please write a message first."));
         game.Player.Click("FeedbackMessage");
         game.Player.Type("  Lovely pictures  ");
-        OpenAndClose(game, "Popup.Feedback.Send", "General.Button.Close");
+        game.Player.Click("Popup.Feedback.Send");
+        game.RunUntil(() => game.Player.Sees(LanguageManager.GetTranslatedText("Popup.Feedback.ThankYou.Kept")));
+        OpenAndClose(game, "General.Button.Close");
 
         var stored = Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "site", "messages")));
         Assert.Contains("   : Lovely pictures \n", File.ReadAllText(stored));
