@@ -43,8 +43,7 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Takes the picture out of the preview window, unless a newer game has put its own there since.</summary>
     public void UnLoadUnusedAssets(Texture? picture)
     {
-        if (picture is not null && Table.PreviewWindow.Picture.Sprite == picture
-            && PuzzleManager.Instance.Puzzle.ImgTexture != picture)
+        if (picture is not null && Table.PreviewWindow.Picture.Sprite == picture)
         {
             Table.PreviewWindow.Picture.Sprite = null;
         }
