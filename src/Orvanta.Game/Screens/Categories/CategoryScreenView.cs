@@ -1,7 +1,7 @@
 namespace Orvanta.Game.Screens.Categories;
 
 /// <summary>
-/// Room for the top bar, the grid of categories with the new-categories bar over its top edge, and the bottom bar
+/// Room for the top bar, the new-categories bar, the grid of categories, and the bottom bar
 /// with the way back, the download spinner and the settings.
 /// </summary>
 public sealed class CategoryScreenView : Screen
@@ -15,7 +15,7 @@ public sealed class CategoryScreenView : Screen
     {
         Name = "SelectCategory";
         List = new TileList(new Vector2(CellWidth, CellWidth / CellShape)) { Name = "Categories" };
-        NewCategories = new TarvosNewCategoriesBar { Place = Place.TopCenter(Theme.SmallGap) };
+        NewCategories = new TarvosNewCategoriesBar();
         DownloadSpinner = new Spinner(44) { Name = "DownloadSpinner", Active = false };
         BackButton = new TextButton("CategorySelection.Back", ButtonStyle.Secondary, Icons.ArrowLeft)
         {
@@ -42,7 +42,8 @@ public sealed class CategoryScreenView : Screen
             Children =
             {
                 new Node { Height = Theme.TopBarHeight },
-                new Node { Grow = 1, Children = { List, NewCategories } },
+                NewCategories,
+                new Node { Grow = 1, Children = { List } },
                 ButtonBar,
                 BannerRoom,
             },

@@ -1,24 +1,43 @@
 namespace Orvanta.Game.Screens.Categories;
 
-/// <summary>Says how many categories are new today, until the player closes it; then not again in this run.</summary>
-public sealed class TarvosNewCategoriesBar : Card
+/// <summary>
+/// A strip above the grid that says how many categories are new today, until the player closes it; then not again in
+/// this run. It takes room only while it is shown.
+/// </summary>
+public sealed class TarvosNewCategoriesBar : Node
 {
+    private const float PillHeight = 64;
+
     private readonly Caption _txtNewCategories;
     private bool _pnlDismissed;
 
     public TarvosNewCategoriesBar()
     {
-        (Name, Height, Radius, Elevation, Active) = ("NewCategoriesBar", 64, 32, 10, false);
+        (Name, Height, Active) = ("NewCategoriesBar", PillHeight + Theme.SmallGap, false);
         _txtNewCategories = new Caption(TextStyle.Button) { Name = "txtNewCategories" };
-        Children.Add(new Row
+        Children.Add(new Card
         {
-            Place = Place.Inset(new Insets(Theme.Gap, 0, Theme.SmallGap / 2, 0)),
-            Spacing = Theme.SmallGap,
+            Place = Place.TopCenter(),
+            Height = PillHeight,
+            Radius = PillHeight / 2,
+            Elevation = 10,
             Children =
             {
-                new Icon(Icons.Star, 28) { Color = Theme.Accent },
-                _txtNewCategories,
-                new IconButton(Icons.Close, ButtonStyle.Quiet, 52) { Name = "CloseNewCategories", Clicked = BtnOkPressed },
+                new Row
+                {
+                    Place = Place.Inset(new Insets(Theme.Gap, 0, Theme.SmallGap / 2, 0)),
+                    Spacing = Theme.SmallGap,
+                    Children =
+                    {
+                        new Icon(Icons.Star, 28) { Color = Theme.Accent },
+                        _txtNewCategories,
+                        new IconButton(Icons.Close, ButtonStyle.Quiet, 52)
+                        {
+                            Name = "CloseNewCategories",
+                            Clicked = BtnOkPressed,
+                        },
+                    },
+                },
             },
         });
     }

@@ -25,7 +25,7 @@ public class TileList : Node
             Spacing = Theme.Gap,
 
             // Room for a raised tile's ring and shadow, which the view would otherwise clip.
-            Padding = new Insets(Theme.Gap, Theme.Gap, Theme.Margin, Theme.Margin),
+            Padding = new Insets(Theme.Margin, Theme.Gap, Theme.Margin, Theme.Margin),
         };
         View = new ScrollView(Tiles) { Name = "List", Place = Place.Fill };
         Children.Add(View);
