@@ -35,6 +35,8 @@ internal sealed class Playground : Node
         Components.Add(new MainMenuManager());
         Components.Add(new CategoryManager());
         Components.Add(new SavedPuzzleManager());
+        Components.Add(new PuzzleOptionsManager());
+        Components.Add(new PuzzleFinishedManager());
 
         // Popups
         Components.Add(new PopupButtonsManager());

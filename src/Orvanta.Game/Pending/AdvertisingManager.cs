@@ -4,7 +4,9 @@ public sealed class AdvertisingManager : Singleton<AdvertisingManager>
 {
     public bool BannersEnabled { get; set; }
     public float BlackPanelHeight { get; set; }
-    public void ShowInterstitial(InterstitialMoments moment, Action? onAfterInterstitial) { }
+    public float BannerHeight => 0;
+    public void ShowInterstitial(InterstitialMoments moment, Action? onAfterInterstitial) =>
+        onAfterInterstitial?.Invoke();
     public void SetVisibilityGUICanvasBlackBannerPanel(bool visible) { }
     public void HideBannerAndBlackPanel() { }
 }

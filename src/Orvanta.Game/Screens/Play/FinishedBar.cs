@@ -32,7 +32,6 @@ public sealed class FinishedBar : SideBar
                 Figure("Play.Score", _score),
                 new TextButton("Play.Continue", ButtonStyle.Primary)
                 {
-                    Sound = AudioFile.ButtonClick,
                     Clicked = onContinue,
                     Content = { Place = Place.Inset(new Insets(Theme.SmallGap, 0)) },
                 },

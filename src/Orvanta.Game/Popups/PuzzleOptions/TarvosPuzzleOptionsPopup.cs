@@ -1,0 +1,225 @@
+namespace Orvanta.Game.Popups.PuzzleOptions;
+
+/// <summary>
+/// The window between a chosen picture and its game: first the piece counts, then the play options, over the picture
+/// itself drifting slowly behind them. The options are stored the moment they are pressed.
+/// </summary>
+public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
+{
+    public const float MoveAnimationSeconds = 0.6f;
+    public const float CollapseSeconds = 0.15f;
+    public const float SwitchSeconds = 0.15f;
+    public const float SwitchScale = 0.9f;
+
+    private const float BoxWidth = 1100;
+    private const float BoxHeight = 700;
+    private const float GlueIndent = 56;
+
+    private readonly Node _glueRow = new() { Height = Theme.ControlHeight, ClipsChildren = true };
+    private readonly Node _pnlPieceSelection;
+    private readonly Node _pnlOptionsSelection;
+
+    public TarvosPuzzleOptionsPopup(Action onStart)
+        : base(WindowPanel.PopupPuzzleOptions, "PuzzleOptions.ChoosePieces", BoxWidth)
+    {
+        Box.Height = BoxHeight;
+        (Body.Grow, Body.Justify, Body.AlignItems) = (1, Align.Center, Align.Center);
+        var scrim = TitleScrim();
+        Box.Children.Add([Picture, scrim]);
+        (Picture.SiblingIndex, scrim.SiblingIndex) = (0, 1);
+        Header.Children.Add(BackButton);
+        BackButton.SiblingIndex = 0;
+        BackButton.Clicked = ButtonBackPressed;
+        _glueRow.Children.Add(GlueCheckBox);
+        _pnlPieceSelection = PieceSelectionPanel();
+        _pnlOptionsSelection = OptionsPanel(onStart);
+        Body.Children.Add([_pnlPieceSelection, _pnlOptionsSelection]);
+        GridCheckBox.Toggled = _ => ButtonMagneticGridPressed();
+        GlueCheckBox.Toggled = _ => ButtonGluePressed();
+        RotationCheckBox.Toggled = _ => ButtonRotationPressed();
+    }
+
+    public delegate void ChangePanelTo(Panel panel);
+
+    /// <summary>Raised at every change of <see cref="CurrentPanel"/>, and also when it is set to what it was.</summary>
+    public event ChangePanelTo? OnChangePanelTo;
+
+    public enum Panel
+    {
+        None = 0,
+        PieceSelection = 1,
+        PuzzleOptions = 2,
+    }
+
+    public Panel CurrentPanel
+    {
+        get;
+        private set
+        {
+            field = value;
+            OnChangePanelTo?.Invoke(value);
+        }
+    }
+
+    public PanningPicture Picture { get; } = new() { Radius = Theme.CardRadius };
+
+    public IconButton BackButton { get; } = new(Icons.ArrowLeft, ButtonStyle.Quiet, 56) { Name = "PuzzleOptionsBack" };
+
+    public CheckBox GridCheckBox { get; } = new("PuzzleOptions.MagneticGrid", Icons.BorderOutside);
+
+    public CheckBox GlueCheckBox { get; } = new("PuzzleOptions.Kids", Icons.Puzzle)
+    {
+        Place = Place.Top(new Insets(GlueIndent, 0, 0, 0)),
+    };
+
+    public CheckBox RotationCheckBox { get; } = new("PuzzleOptions.Rotation", Icons.RotateRight);
+
+    /// <summary>Takes the picture of the puzzle being prepared, which it frees when it closes.</summary>
+    public void SetPicture(Texture picture) => Picture.Show(picture);
+
+    /// <summary>Calls the children's grid by the name that this install has known it under.</summary>
+    public void SetGlueLabel(bool isForKids) =>
+        GlueCheckBox.Label.Text = LanguageManager.GetTranslatedText(
+            isForKids ? "PuzzleOptions.Kids" : "PuzzleOptions.LockedPieces");
+
+    public override void BeforeOpen()
+    {
+        base.BeforeOpen();
+        ShowTryMe(AppSettings.PieceCountButtonMode == TarvosPieceCountButton.TryMeButtonMode
+            && !PlayerSettings.TryMeFirstButtonShowed);
+        EnablePanelPieceSelection();
+        var mode = PlayerSettings.MyPuzzleMode;
+        SetGlueRow(IsGrid(mode), animated: false);
+        RotationCheckBox.IsOn = PlayerSettings.PieceRotation;
+        GridCheckBox.IsOn = IsGrid(mode);
+        GlueCheckBox.IsOn = mode == PuzzleMode.MagneticGridKids;
+    }
+
+    /// <summary>The window is there at once, without the growing of other popups.</summary>
+    public override void Show(bool animated) => base.Show(animated: false);
+
+    /// <summary>It vanishes at once too.</summary>
+    public override void Hide(bool animated, bool playAudio) => Disable();
+
+    /// <summary>Closes at once: the pan stops, the picture is freed and the rows are put back.</summary>
+    public void Disable()
+    {
+        Picture.Release();
+        CloseTooltip();
+        _glueRow.KillTweens();
+        SetGlueRow(isShown: true, animated: false);
+        CurrentPanel = Panel.None;
+        Active = false;
+    }
+
+    public void EnablePanelPieceSelection()
+    {
+        CloseTooltip();
+        _pnlPieceSelection.KillTweens();
+        _pnlOptionsSelection.KillTweens();
+        (_pnlOptionsSelection.Active, _pnlPieceSelection.Active) = (false, true);
+        _pnlPieceSelection.Scale = Vector2.One;
+        ShowPanelChrome(Panel.PieceSelection);
+        CurrentPanel = Panel.PieceSelection;
+    }
+
+    public void EnablePanelOptionsSelection()
+    {
+        SwitchPanelAnimation(_pnlPieceSelection, _pnlOptionsSelection);
+        ShowPanelChrome(Panel.PuzzleOptions);
+        CurrentPanel = Panel.PuzzleOptions;
+    }
+
+    public void ButtonMagneticGridPressed()
+    {
+        MenuManager.Instance.GeneralTutorialActionTriggered("MagneticGridButtonPressed");
+        var mode = PlayModes.AfterGridPressed(PlayerSettings.MyPuzzleMode);
+        PlayerSettings.MyPuzzleMode = mode;
+        if (!IsGrid(mode))
+        {
+            SetGlueRow(isShown: false, animated: true);
+        }
+        else
+        {
+            GlueCheckBox.IsOn = false;
+            SetGlueRow(isShown: true, animated: true);
+        }
+
+        GridCheckBox.IsOn = IsGrid(mode);
+    }
+
+    public void ButtonGluePressed()
+    {
+        PlayerSettings.MyPuzzleMode = PlayModes.AfterGluePressed(PlayerSettings.MyPuzzleMode);
+        GlueCheckBox.IsOn = PlayerSettings.MyPuzzleMode == PuzzleMode.MagneticGridKids;
+    }
+
+    public void ButtonRotationPressed()
+    {
+        CloseTooltip();
+        PlayerSettings.PieceRotation = !PlayerSettings.PieceRotation;
+        RotationCheckBox.IsOn = PlayerSettings.PieceRotation;
+    }
+
+    public void ButtonBackPressed()
+    {
+        AudioManager.Instance.PlayAudio(AudioFile.BackButton);
+        if (CurrentPanel == Panel.PuzzleOptions)
+        {
+            EnablePanelPieceSelection();
+        }
+        else
+        {
+            ButtonClosedPressed();
+        }
+    }
+
+    public void ButtonClosedPressed() =>
+        WindowScreenManager.Instance.CloseWindowWithAnimation(WindowPanel.PopupPuzzleOptions, true);
+
+    private static bool IsGrid(PuzzleMode mode) => mode is PuzzleMode.MagneticGrid or PuzzleMode.MagneticGridKids;
+
+    private static void CloseTooltip() { }
+
+    private void ShowPanelChrome(Panel panel)
+    {
+        BackButton.Active = panel == Panel.PuzzleOptions;
+        Title.Text = LanguageManager.GetTranslatedText(
+            panel == Panel.PuzzleOptions ? "PuzzleOptions.PlayOptions" : "PuzzleOptions.ChoosePieces");
+    }
+
+    private void SwitchPanelAnimation(Node from, Node to)
+    {
+        from.KillTweens();
+        to.KillTweens();
+        from.Sequence()
+            .Then(from.ScaleTo(SwitchScale, SwitchSeconds).Eased(Ease.OutBack))
+            .Call(() =>
+            {
+                (from.Active, from.Scale) = (false, Vector2.One);
+                (to.Scale, to.Active) = (new Vector2(SwitchScale), true);
+            })
+            .Then(to.ScaleTo(1, SwitchSeconds).Eased(Ease.OutBack));
+    }
+
+    // The children's grid belongs to the magnetic grid, so it folds away with it.
+    private void SetGlueRow(bool isShown, bool animated)
+    {
+        _glueRow.KillTweens();
+        if (!animated)
+        {
+            (_glueRow.Active, _glueRow.Height, _glueRow.Alpha) = (isShown, Theme.ControlHeight, 1);
+            return;
+        }
+
+        _glueRow.Active = true;
+        var height = isShown ? Theme.ControlHeight : 0;
+        _glueRow.Animate(
+                isShown ? MoveAnimationSeconds : CollapseSeconds,
+                () => (_glueRow.Height ?? 0, _glueRow.Alpha),
+                (from, t) => (_glueRow.Height, _glueRow.Alpha) = (
+                    float.Lerp(from.Item1, height, t), float.Lerp(from.Item2, isShown ? 1 : 0, t)))
+            .Eased(Ease.OutQuad)
+            .OnComplete(() => _glueRow.Active = isShown);
+    }
+}

@@ -1,0 +1,208 @@
+namespace Orvanta.Game.Screens.Options;
+
+/// <summary>
+/// Prepares the options window for a catalogue picture: fetches the picture if need be, fills the opening record and
+/// offers the piece counts. Start hands the record, with the stored play mode and rotation, to the play manager.
+/// </summary>
+public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
+{
+    /// <summary>The longest side the window's picture is decoded at; it is never shown larger.</summary>
+    private const int PictureSide = 1600;
+
+    /// <summary>Installs up to this build knew the children's grid as glued pieces.</summary>
+    private const int LastBuildWithLockedPieces = 17;
+
+    private const float TileRemovalDelaySeconds = 1;
+    private const double BetaSnapToGridChance = 0.5;
+
+    private TarvosPieceCountButton? _selectedPieceCountButton;
+
+    public TarvosPuzzleOptionsPopup Popup =>
+        WindowScreenManager.Instance.GetWindow<TarvosPuzzleOptionsPopup>(WindowPanel.PopupPuzzleOptions)!;
+
+    /// <summary>The picture of the last opening, while its window shows it.</summary>
+    public Texture? Texture => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions)
+        ? Popup.Picture.Picture
+        : null;
+
+    private static PuzzleOptions? Record => PuzzleManager.Instance.CurrentPuzzleConfigurationOptions;
+
+    /// <summary>A button of an earlier opening is gone, and counts as no choice.</summary>
+    private bool HasChosenCount => _selectedPieceCountButton is { IsDestroyed: false };
+
+    public Routine InitializePuzzleOptionsScreen(PuzzleInfo puzzleInfo)
+    {
+        if (WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions))
+        {
+            yield break;
+        }
+
+        ShowPieceSelectionPanel();
+        var loading = SaveAndLoadManager.Instance.LoadPuzzleTextureAsync(puzzleInfo.ID, PictureSide);
+        yield return Wait.For(loading);
+        var picture = loading.Result;
+        if (picture is null)
+        {
+            var selection = PuzzleSelectionManager.Instance;
+            if (!Files.FileExists(DownloadPackageManager.Instance.GetFullLocalStoragePathPuzzle(puzzleInfo)))
+            {
+                selection.SetDownloadingLayoutActive(false, puzzleInfo.ID);
+            }
+
+            yield return Wait.For(DownloadPackageManager.Instance.DownloadPuzzleInBackgroundRoutine(puzzleInfo, true));
+            loading = SaveAndLoadManager.Instance.LoadPuzzleTextureAsync(puzzleInfo.ID, PictureSide);
+            yield return Wait.For(loading);
+            picture = loading.Result;
+            selection.SetDownloadSpinner(false);
+        }
+
+        if (picture is null)
+        {
+            WindowScreenManager.Instance.ShowNotification(
+                "", LanguageManager.GetTranslatedText("Popup.RewardedVideo.FailedDownload"), true);
+            yield break;
+        }
+
+        Open(puzzleInfo, picture);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The start button. Nothing happens until a piece count is chosen.</summary>
+    public void CreateNewPuzzle()
+    {
+        if (!HasChosenCount || Record is not { } record)
+        {
+            return;
+        }
+
+        PlayerSettings.LastPlayedPieceCount = record.PieceCount;
+        _selectedPieceCountButton = null;
+        PuzzleSelectionManager.Instance.OnClosePuzzleOptionsPopup();
+        StartRoutine(RemoveThumbnailsTextures());
+        (record.PuzzleMode, record.PieceRotation) = (PlayerSettings.MyPuzzleMode, PlayerSettings.PieceRotation);
+        StartRoutine(ContinueOnCreateNewPuzzle(record));
+    }
+
+    public void StartNewPuzzleAfterInterstitial()
+    {
+        if (Record is { } record)
+        {
+            PuzzleManager.Instance.StartPuzzle(record);
+        }
+    }
+
+    public void BackButtonOptionsPanel() =>
+        WindowScreenManager.Instance.CloseWindowWithAnimation(WindowPanel.PopupPuzzleOptions, true);
+
+    public void ShowPieceSelectionPanel() => Popup.EnablePanelPieceSelection();
+
+    public void ShowPuzzleModeOptionsPanel()
+    {
+        if (HasChosenCount)
+        {
+            Popup.EnablePanelOptionsSelection();
+        }
+    }
+
+    public void ToggleSnapToGridToggle() =>
+        PlayerSettings.MyPuzzleMode = PlayModes.AfterGridPressed(PlayerSettings.MyPuzzleMode);
+
+    public void ToggleKidsToggle() =>
+        PlayerSettings.MyPuzzleMode = PlayModes.AfterGluePressed(PlayerSettings.MyPuzzleMode);
+
+    public void RemovePieceCountButtons()
+    {
+        Popup.UpperCounts.DestroyChildren();
+        Popup.LowerCounts.DestroyChildren();
+    }
+
+    protected override void OnCreate() => WindowScreenManager.Instance.AddWindow(WindowPanel.PopupPuzzleOptions, () =>
+    {
+        var popup = new TarvosPuzzleOptionsPopup(CreateNewPuzzle);
+        popup.SetGlueLabel(isForKids: PlayerSettings.BuildVersionFirstInstall > LastBuildWithLockedPieces);
+        return popup;
+    });
+
+    private void Open(PuzzleInfo puzzleInfo, Texture picture)
+    {
+        var record = PuzzleOptions.Of(puzzleInfo);
+        record.puzzleInfo = CategoryXmlHelper.GetPuzzleById(puzzleInfo.ID) ?? puzzleInfo;
+        PuzzleManager.Instance.CurrentPuzzleConfigurationOptions = record;
+        _selectedPieceCountButton = null;
+        CreatePieceCountButtonsTarvos(record.PuzzleShape);
+        if (AppSettings.IsBetaVersion)
+        {
+            var snaps = Dice.NextDouble() > BetaSnapToGridChance;
+            (PlayerSettings.DoSnapToGridAlternate, PlayerSettings.DoSnapToGrid) = (snaps, snaps);
+        }
+
+        PuzzleSelectionManager.Instance.LatestActiveDownload = "";
+        var menus = MenuManager.Instance;
+        if (menus.CurrentScreen is not (ScreenType.MainMenu or ScreenType.SelectCategory))
+        {
+            menus.CurrentScreen = ScreenType.SelectPuzzle;
+        }
+
+        Popup.SetPicture(picture);
+        WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupPuzzleOptions, true, false);
+    }
+
+    // The counts fill the columns from the top down, so that each column is one step harder than the last.
+    private void CreatePieceCountButtonsTarvos(PuzzleShape shape)
+    {
+        var counts = PlayerSettings.GetPieceCountList(shape);
+        for (var index = 0; index < counts.Length; index++)
+        {
+            var count = counts[index];
+            var cut = new PuzzleOptions { PuzzleShape = shape };
+            cut.CutInto(count);
+            var button = new TarvosPieceCountButton(count, cut.Columns, cut.Rows);
+            button.Clicked = () =>
+            {
+                OnPieceCountButtonClicked(button, count);
+                Popup.EnablePanelOptionsSelection();
+                AudioManager.Instance.PlayAudio(AudioFile.ActionClick);
+            };
+            (index % 2 == 0 ? Popup.UpperCounts : Popup.LowerCounts).Children.Add(button);
+        }
+    }
+
+    private void OnPieceCountButtonClicked(TarvosPieceCountButton button, int count)
+    {
+        if (Record is not { } record)
+        {
+            return;
+        }
+
+        if (button != _selectedPieceCountButton)
+        {
+            _selectedPieceCountButton?.IsChosen = false;
+            (_selectedPieceCountButton = button).IsChosen = true;
+            record.CutInto(count);
+            Popup.PieceCountLabel.Text = PiecesText.Of(count);
+        }
+
+        if (record.PuzzleShape == PuzzleShape.Square)
+        {
+            PlayerSettings.LastPlayedNumberOfPuzzlePiecesSquare = count;
+        }
+        else if (record.PuzzleShape == PuzzleShape.Rectangle)
+        {
+            PlayerSettings.LastPlayedNumberOfPuzzlePiecesRectangle = count;
+        }
+    }
+
+    private Routine RemoveThumbnailsTextures()
+    {
+        yield return Wait.Seconds(TileRemovalDelaySeconds);
+        RemoveThumbnailObjects(PuzzleSelectionManager.Instance.NewPuzzleImagesContent);
+    }
+
+    // Every chosen count starts its game, whatever the remote piece threshold says: a closed window that starts
+    // nothing would leave the player wondering.
+    private static Routine ContinueOnCreateNewPuzzle(PuzzleOptions record)
+    {
+        yield return Wait.Frame;
+        PuzzleManager.Instance.StartPuzzle(record);
+    }
+}

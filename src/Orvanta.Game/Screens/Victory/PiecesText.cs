@@ -1,0 +1,10 @@
+using System.Globalization;
+
+namespace Orvanta.Game.Screens.Victory;
+
+/// <summary>A piece count as the player reads it.</summary>
+public static class PiecesText
+{
+    public static string Of(int pieceCount) => string.Format(
+        CultureInfo.InvariantCulture, LanguageManager.GetTranslatedText("Pieces.Count"), pieceCount);
+}

@@ -1,0 +1,175 @@
+using System.Globalization;
+
+namespace Orvanta.Game.Screens.Victory;
+
+/// <summary>The finished picture beside this game's result and the personal best, and the two ways on.</summary>
+public sealed class VictoryScreen : Screen
+{
+    private const float SideWidth = 600;
+    private const float PictureRadius = 20;
+    private const float TrophySize = 96;
+
+    private readonly Figure _currentTime = new("LeaderBoard.Now", "General.txt.time", Icons.TimerOutline);
+    private readonly Figure _currentMoves = new("LeaderBoard.Now", "General.txt.moves_short", Icons.CursorMove);
+    private readonly Figure _currentScore = new("LeaderBoard.Now", "General.txt.Score", Icons.Star);
+    private readonly Figure _bestTime = new("LeaderBoard.Best", "General.txt.time", Icons.TimerOutline);
+    private readonly Figure _bestMoves = new("LeaderBoard.Best", "General.txt.moves_short", Icons.CursorMove);
+    private readonly Figure _bestScore = new("LeaderBoard.Best", "General.txt.Score", Icons.Star);
+    private readonly Caption _pieceCountTitle = new(TextStyle.Heading) { Color = Theme.MutedText };
+    private readonly Icon _trophy = new(Icons.Trophy, TrophySize) { Color = Theme.Accent };
+
+    public VictoryScreen(PuzzleFinishedManager manager)
+    {
+        Name = "Victory";
+        foreach (var best in new[] { _bestTime, _bestMoves, _bestScore })
+        {
+            best.Value.Color = Theme.Accent;
+        }
+
+        Components.Add(Layout = new FinishedScreen(Picture));
+        LeaderBoard = new LeaderBoardArea(manager);
+        Children.Add(new Row
+        {
+            Place = Place.Inset(Theme.Margin * 1.5f),
+            Spacing = Theme.Margin * 1.5f,
+            AlignItems = Align.Stretch,
+            Children =
+            {
+                new Node { Grow = 1, Children = { Picture } },
+                new Column
+                {
+                    Width = SideWidth,
+                    Spacing = Theme.Gap,
+                    Justify = Align.Center,
+                    Children =
+                    {
+                        new Column
+                        {
+                            Spacing = Theme.SmallGap,
+                            AlignItems = Align.Center,
+                            Children =
+                            {
+                                _trophy,
+                                new Caption("Victory.Title", TextStyle.Display) { Align = Align.Center },
+                                _pieceCountTitle,
+                            },
+                        },
+                        new Card
+                        {
+                            Children =
+                            {
+                                new Column
+                                {
+                                    Place = Place.Inset(Theme.Gap),
+                                    Spacing = Theme.Gap,
+                                    Children =
+                                    {
+                                        Figures(_currentTime, _currentMoves, _currentScore),
+                                        new Panel { Height = 2, Color = Theme.Outline, BlocksPointer = false },
+                                        Figures(_bestTime, _bestMoves, _bestScore),
+                                    },
+                                },
+                            },
+                        },
+                        LeaderBoard,
+                        new Row
+                        {
+                            Spacing = Theme.Gap,
+                            AlignItems = Align.Stretch,
+                            Children =
+                            {
+                                new TextButton("Victory.Home", ButtonStyle.Secondary, Icons.Home)
+                                {
+                                    Grow = 1,
+                                    Clicked = manager.GoToHomeScreen,
+                                },
+                                new TextButton("Victory.Categories", ButtonStyle.Primary, Icons.ImageMultiple)
+                                {
+                                    Grow = 1,
+                                    Clicked = manager.GoToCategoryScreen,
+                                },
+                            },
+                        },
+                    },
+                },
+            },
+        });
+    }
+
+    public Image Picture { get; } = new()
+    {
+        Name = "VictoryPicture",
+        Place = Place.Fill,
+        Fit = ImageFit.Contain,
+        Radius = PictureRadius,
+    };
+
+    public FinishedScreen Layout { get; }
+
+    public LeaderBoardArea LeaderBoard { get; }
+
+    /// <summary>The texts under the figures, which follow the language.</summary>
+    public void SetCaptions()
+    {
+        foreach (var figure in new[] { _currentTime, _currentMoves, _currentScore, _bestTime, _bestMoves, _bestScore })
+        {
+            figure.Translate();
+        }
+    }
+
+    public void ShowResult(int pieceCount, float timePlayed, int moves, int score, PersonalBests.Result best)
+    {
+        _pieceCountTitle.Text = PiecesText.Of(pieceCount);
+        _currentTime.Value.Text = DateTimeUtil.TimeToString(timePlayed);
+        _currentMoves.Value.Text = Number(moves);
+        _currentScore.Value.Text = Number(score);
+        _bestTime.Value.Text = DateTimeUtil.TimeToString(best.TimePlayed);
+        _bestMoves.Value.Text = Number(best.MoveCount);
+        _bestScore.Value.Text = Number(best.Score);
+    }
+
+    protected override void OnEnable()
+    {
+        _trophy.KillTweens();
+        _trophy.Scale = Vector2.Zero;
+        _trophy.ScaleTo(1, 0.6f).Eased(Ease.OutBack);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static Row Figures(Figure time, Figure moves, Figure score) => new()
+    {
+        Spacing = Theme.Gap,
+        AlignItems = Align.Stretch,
+        Children = { time, moves, score },
+    };
+
+    /// <summary>One figure of a result: its caption over its value.</summary>
+    private sealed class Figure : Column
+    {
+        private readonly string _firstKey;
+        private readonly string _secondKey;
+
+        public Figure(string firstKey, string secondKey, Sprite icon)
+        {
+            (_firstKey, _secondKey, Grow, Spacing, AlignItems) = (firstKey, secondKey, 1, 4, Align.Center);
+            Children.Add(
+            [
+                new Row
+                {
+                    Spacing = 6,
+                    Children = { new Icon(icon, 22) { Color = Theme.MutedText }, Label },
+                },
+                Value,
+            ]);
+            Translate();
+        }
+
+        public Caption Label { get; } = new(TextStyle.Small);
+
+        public Caption Value { get; } = new(TextStyle.Title);
+
+        public void Translate() => Label.Text =
+            $"{LanguageManager.GetTranslatedText(_firstKey)} {LanguageManager.GetTranslatedText(_secondKey)}";
+    }
+}

@@ -1,0 +1,107 @@
+using Orvanta.Tests.Game.Puzzles;
+
+namespace Orvanta.Tests.Game.Screens.Options;
+
+public sealed class OptionsWindowTests : PlayTest
+{
+    private static PuzzleOptionsManager Options => PuzzleOptionsManager.Instance;
+
+    private static bool IsOpen => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions);
+
+    private static TarvosPuzzleOptionsPopup Popup => Options.Popup;
+
+    [Fact]
+    public void ThePlayerChoosesTheCountModeAndRotationAndThePuzzleOpensWithThem()
+    {
+        var picture = OpenWindow(square: false);
+        Assert.Equal(TarvosPuzzleOptionsPopup.Panel.PieceSelection, Popup.CurrentPanel);
+        Assert.NotNull(Popup.Picture.Picture);
+        Assert.Equal(
+            PlayerSettings.GetPieceCountList(PuzzleShape.Rectangle).Select(count => $"{count}"),
+            Popup.UpperCounts.Children.Zip(Popup.LowerCounts.Children)
+                .SelectMany(pair => new[] { pair.First.Name, pair.Second.Name }));
+
+        Player.Click("96");
+        Assert.Equal(TarvosPuzzleOptionsPopup.Panel.PuzzleOptions, Popup.CurrentPanel);
+        Assert.True(Popup.GridCheckBox.IsOn);
+        Player.Click("PuzzleOptions.MagneticGrid");
+        Player.Click("PuzzleOptions.Rotation");
+        Assert.Equal((1, 1), (Preferences.GetInt("PuzzleMode"), Preferences.GetInt("AllowRotation")));
+
+        Player.Click("PuzzleOptions.Start");
+        Assert.False(IsOpen);
+        Game.RunUntil(() => Manager.IsCreatingPuzzlePiecesProcess);
+        Game.RunUntil(() => !Manager.IsCreatingPuzzlePiecesProcess);
+
+        Assert.Equal(ScreenType.PlayPuzzle, MenuManager.Instance.CurrentScreen);
+        Assert.Equal((picture.ID, 96, 12, 8), (Puzzle.ImageId, Puzzle.PieceCount, Puzzle.Columns, Puzzle.Rows));
+        Assert.Equal((PuzzleMode.SnapToNeighbour, true), (Puzzle.PuzzleMode, Puzzle.PieceRotation));
+        Assert.Equal(96, PlayerSettings.LastPlayedPieceCount);
+    }
+
+    [Fact]
+    public void TheGridOptionsFoldTheChildrensGridAwayAndBack()
+    {
+        OpenWindow(square: true);
+        Player.Click("81");
+        Player.Click("PuzzleOptions.Kids");
+        Assert.Equal(PuzzleMode.MagneticGridKids, PlayerSettings.MyPuzzleMode);
+
+        Player.Click("PuzzleOptions.MagneticGrid");
+        Game.Run(1);
+        Assert.Equal(PuzzleMode.SnapToNeighbour, PlayerSettings.MyPuzzleMode);
+        Assert.Null(Player.Find("PuzzleOptions.Kids"));
+
+        Player.Click("PuzzleOptions.MagneticGrid");
+        Assert.Equal(PuzzleMode.MagneticGrid, PlayerSettings.MyPuzzleMode);
+        Assert.False(Popup.GlueCheckBox.IsOn);
+        Player.Click("PuzzleOptions.Kids");
+        Assert.Equal(PuzzleMode.MagneticGridKids, PlayerSettings.MyPuzzleMode);
+    }
+
+    [Fact]
+    public void BackReturnsToTheCountsAndThenClosesWithoutStartingAnything()
+    {
+        OpenWindow(square: true);
+        Options.CreateNewPuzzle();
+        Assert.True(IsOpen);
+
+        Player.Click("36");
+        Player.Click("PuzzleOptionsBack");
+        Assert.Equal(TarvosPuzzleOptionsPopup.Panel.PieceSelection, Popup.CurrentPanel);
+        Player.Back();
+        Game.Run(1);
+
+        Assert.False(IsOpen);
+        Assert.False(Manager.PuzzleCreated);
+        Assert.Null(Popup.Picture.Picture);
+    }
+
+    [Fact]
+    public void ACountAtOrBelowTheRemoteThresholdStillStartsItsPuzzle()
+    {
+        Preferences.SetInt("interstitial_before_when_min_pieces", 50);
+        AppSettingsReader.ReadAppSettings();
+        OpenWindow(square: true);
+
+        Player.Click("16");
+        Player.Click("PuzzleOptions.Start");
+        Game.RunUntil(() => Manager.PuzzleCreated && !Manager.IsCreatingPuzzlePiecesProcess);
+
+        Assert.Equal(16, Puzzle.PieceCount);
+    }
+
+    private PuzzleInfo OpenWindow(bool square)
+    {
+        Game.RunUntil(() => Picture(square) is not null);
+        var picture = Picture(square)!;
+        Options.StartRoutine(Options.InitializePuzzleOptionsScreen(picture));
+        Game.RunUntil(() => IsOpen);
+        return picture;
+    }
+
+    private static PuzzleInfo? Picture(bool square) => CategoryXmlHelper.CategoryInfoList
+        .SelectMany(category => category.PuzzleInfoList)
+        .FirstOrDefault(picture => (picture.Width == picture.Height) == square
+            && SaveAndLoadManager.Instance.IsPuzzleImageAvailable(picture));
+}

@@ -1,0 +1,65 @@
+using Orvanta.Tests.Game.Puzzles;
+
+namespace Orvanta.Tests.Game.Screens.Victory;
+
+public sealed class VictoryScreenTests : PlayTest
+{
+    private const int Pieces = 6;
+
+    private static ScreenType Current => MenuManager.Instance.CurrentScreen;
+
+    private static VictoryScreen View => PuzzleFinishedManager.Instance.View;
+
+    [Fact]
+    public void TheBestOfAPieceCountIsReplacedOnlyByABetterResultAndShownBesideEachFinish()
+    {
+        var slow = Finish(dawdle: 40, detours: 4);
+        AssertShown(slow, slow);
+        Player.Click("Victory.Home");
+        Game.RunUntil(() => Current == ScreenType.MainMenu);
+
+        var quick = Finish(dawdle: 0, detours: 0);
+        Assert.True(quick.Score > slow.Score);
+        AssertShown(quick, quick);
+        Player.Back();
+        Game.RunUntil(() => Current == ScreenType.MainMenu);
+
+        var middling = Finish(dawdle: 10, detours: 1);
+        Assert.InRange(middling.Score, slow.Score + 1, quick.Score - 1);
+        AssertShown(middling, quick);
+        Assert.Equal(
+            (quick.Score, quick.TimePlayed / 1000, quick.NrOfMoves),
+            (Preferences.GetInt($"P{Pieces}_score"), Preferences.GetInt($"P{Pieces}_timePlayed"),
+                Preferences.GetInt($"P{Pieces}_moveCount")));
+    }
+
+    /// <summary>Plays a game to the victory screen, with a pause and pieces dropped in the wrong places.</summary>
+    private LeaderBoardEntry Finish(double dawdle, int detours)
+    {
+        Puzzler.Open(Pieces, PuzzleMode.SnapToNeighbour);
+        Puzzler.Solve(1);
+        Game.Run(dawdle);
+        for (var detour = 0; detour < detours; detour++)
+        {
+            var loose = Puzzle.ScrollRectPieces[0];
+            Puzzler.Move(loose, Puzzle.GetGoal(loose) + new Vector2(0, 4));
+            Puzzler.Lay(loose);
+        }
+
+        Puzzler.Solve();
+        Player.Click("Play.Continue");
+        Assert.Equal(ScreenType.Victory, Current);
+        return Manager.LeaderBoardEntry!;
+    }
+
+    private void AssertShown(LeaderBoardEntry current, LeaderBoardEntry best)
+    {
+        Assert.True(Player.Sees($"{Pieces} pieces"));
+        foreach (var shown in new[] { current, best })
+        {
+            Assert.True(Player.Sees($"{shown.Score}"), $"The score {shown.Score} is not shown.");
+            Assert.True(Player.Sees($"{shown.NrOfMoves}"), $"{shown.NrOfMoves} moves are not shown.");
+            Assert.True(Player.Sees(DateTimeUtil.TimeToString(shown.TimePlayed / 1000.0)));
+        }
+    }
+}

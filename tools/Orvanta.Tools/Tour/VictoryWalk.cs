@@ -1,0 +1,32 @@
+namespace Orvanta.Tools.Tour;
+
+/// <summary>From the options window through a finished puzzle to the victory screen and the finish's card.</summary>
+public sealed class VictoryWalk : Walk
+{
+    protected override void Go()
+    {
+        var options = PuzzleOptionsManager.Instance;
+        Game.RunUntil(() => Picture() is not null);
+        options.StartRoutine(options.InitializePuzzleOptionsScreen(Picture()!));
+        Picture("options-pieces");
+
+        Player.Click(options.Popup.UpperCounts.Children[0].Name);
+        Picture("options-play");
+
+        Player.Click("PuzzleOptions.Start");
+        var puzzler = new Puzzler(Game);
+        Game.RunUntil(() => puzzler.Manager.PuzzleCreated && !puzzler.Manager.IsCreatingPuzzlePiecesProcess);
+        puzzler.Solve();
+        Player.Click("Play.Continue");
+        Picture("victory");
+
+        var game = SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles[^1];
+        WindowScreenManager.Instance.SetConfigPopupFinishedPuzzle(CategoryXmlHelper.GetPuzzleById(game.ImageID)!, game);
+        WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupFinishedPuzzle);
+        Picture("finished-puzzle");
+    }
+
+    private static PuzzleInfo? Picture() => CategoryXmlHelper.CategoryInfoList
+        .SelectMany(category => category.PuzzleInfoList)
+        .FirstOrDefault(SaveAndLoadManager.Instance.IsPuzzleImageAvailable);
+}
