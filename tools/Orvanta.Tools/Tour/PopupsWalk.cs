@@ -16,6 +16,16 @@ public sealed class PopupsWalk : Walk
         Picture("privacy-policy");
         Player.Click("AcceptPolicy");
 
+        // Offline, the lists of pictures say so at their foot.
+        Game.Desktop.IsNetworkReachable = false;
+        if (MenuManager.Instance.GoToScreen(ScreenType.SelectCategory))
+        {
+            Picture("no-internet-slider");
+            MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        }
+
+        Game.Desktop.IsNetworkReachable = true;
+
         foreach (var window in new[]
         {
             WindowPanel.PopupReleaseNotes, WindowPanel.PopupAppUpdate, WindowPanel.PopupRateUs,
@@ -29,15 +39,6 @@ public sealed class PopupsWalk : Walk
             Windows.CloseAllOpenWindows();
         }
 
-        // Offline, the lists of pictures say so under their top bar.
-        Game.Desktop.IsNetworkReachable = false;
-        if (MenuManager.Instance.GoToScreen(ScreenType.SelectCategory))
-        {
-            Picture("no-internet-slider");
-            MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
-        }
-
-        Game.Desktop.IsNetworkReachable = true;
         PlayerSettings.AppStartCount = 4;
         Windows.OpenWindow(WindowPanel.PopupRateUs);
         Picture("popup-review-request");

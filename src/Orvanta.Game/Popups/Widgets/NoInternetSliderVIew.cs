@@ -1,12 +1,17 @@
 namespace Orvanta.Game.Popups.Widgets;
 
 /// <summary>
-/// Slides a note under the top bar of the category and puzzle lists while the network is missing or slow;
+/// Slides a note up at the foot of the category and puzzle lists while the network is missing or slow;
 /// a click on it explains.
 /// </summary>
 public sealed class NoInternetSliderVIew : Component
 {
     private const int FramesBeforeFocusCounts = 100;
+
+    // In front of the screens' tiles, behind every window.
+    private const float SliderDepth = -500;
+    private const float SliderWidth = 520;
+    private const float SliderHeight = 64;
 
     public NoInternetSliderVIew()
     {
@@ -24,6 +29,7 @@ public sealed class NoInternetSliderVIew : Component
     {
         Name = "ConnectivitySliders",
         Place = Place.Fill,
+        Z = SliderDepth,
         Children = { NoInternetSlider, SlowInternetSlider },
     };
 
@@ -62,20 +68,21 @@ public sealed class NoInternetSliderVIew : Component
         new(ButtonStyle.Glass)
         {
             Name = name,
-            Place = Place.TopCenter(Theme.TopBarHeight + Theme.SmallGap),
-            Height = 64,
-            Radius = 32,
+            Place = Place.BottomCenter(Theme.Gap + Theme.SmallGap),
+            Size = new Vector2(SliderWidth, SliderHeight),
+            Radius = SliderHeight / 2,
             Active = false,
             Clicked = explain,
             Components =
             {
-                new SlideIn { Slide = SlideIn.SlideInFrom.Top, AnimationTime = 0.5f, IsPanelAudioEnabled = false },
+                new SlideIn { Slide = SlideIn.SlideInFrom.Bottom, AnimationTime = 0.5f, IsPanelAudioEnabled = false },
             },
             Children =
             {
                 new Row
                 {
-                    Padding = new Insets(Theme.Gap, 0),
+                    Place = Place.Fill,
+                    Justify = Align.Center,
                     Spacing = Theme.SmallGap,
                     Children =
                     {
