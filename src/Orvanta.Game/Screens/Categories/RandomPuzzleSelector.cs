@@ -21,7 +21,7 @@ public sealed class RandomPuzzleSelector : Component
     {
         _currentRandomPuzzle = null;
         PuzzleManager.Instance.OnPuzzleInfoChanged -= OnPuzzleInfoChanged;
-        var puzzle = DeviceInfo.LastProbeSucceeded ? GetAvailablePuzzle(downloaded: false) : null;
+        var puzzle = DeviceInfo.HasInternetConnection ? GetAvailablePuzzle(downloaded: false) : null;
         if (string.IsNullOrEmpty(puzzle?.ID))
         {
             puzzle = GetAvailablePuzzle(downloaded: true);

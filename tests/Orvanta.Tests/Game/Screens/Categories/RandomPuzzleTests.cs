@@ -1,0 +1,56 @@
+namespace Orvanta.Tests.Game.Screens.Categories;
+
+public sealed class RandomPuzzleTests : IDisposable
+{
+    private const int CatalogueCategories = 5;
+
+    private readonly HeadlessGame _game = new();
+
+    private static RandomPuzzleSelector Selector =>
+        CategoryManager.Instance.Grid.Boxes.First(box => box.Kind == CategoryBoxKind.Random)
+            .GetComponent<RandomPuzzleSelector>()!;
+
+    [Fact]
+    public void OnlineItFetchesAPictureThatIsNotOnTheComputerYet()
+    {
+        OpenCategories();
+
+        _game.Player.Click("RandomPuzzle");
+
+        var drawn = Selector.CurrentRandomPuzzle!;
+        Assert.NotEqual(CategoryType.PuzzleOfTheDay, drawn.CatType);
+        Assert.False(drawn.Downloaded);
+        _game.RunUntil(() => drawn.Downloaded);
+    }
+
+    [Fact]
+    public void OfflineItDrawsOnlyPicturesOnTheComputerAndWithoutAnySaysSo()
+    {
+        OpenCategories();
+        GoOffline();
+
+        _game.Player.Click("RandomPuzzle");
+        Assert.Null(Selector.CurrentRandomPuzzle);
+        _game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupNoInternet));
+        WindowScreenManager.Instance.CloseAllOpenWindows();
+
+        var pictures = CategoryXmlHelper.GetPuzzles(false, false, false, false).Take(2).ToList();
+        pictures.ForEach(puzzle => puzzle.Downloaded = true);
+        for (var press = 0; press < 6; press++)
+        {
+            Selector.SelectPuzzle();
+            Assert.Contains(Selector.CurrentRandomPuzzle, pictures);
+        }
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private void GoOffline() => _game.Desktop.IsNetworkReachable = false;
+
+    private void OpenCategories()
+    {
+        _game.RunUntil(() => CategoryXmlHelper.NumberOfCategories() == CatalogueCategories, 60);
+        _game.Player.Click("MainMenu.NewPuzzle");
+        _game.RunUntil(() => CategoryManager.Instance.Grid.Boxes.Count() == 3 + CatalogueCategories);
+    }
+}
