@@ -48,6 +48,7 @@ global using Orvanta.Game.Puzzles.Table;
 global using Orvanta.Game.Puzzles.Table.Surfaces;
 global using Orvanta.Game.Screens;
 global using Orvanta.Game.Screens.Categories;
+global using Orvanta.Game.Screens.Crop;
 global using Orvanta.Game.Screens.Lists;
 global using Orvanta.Game.Screens.MainMenu;
 global using Orvanta.Game.Screens.Options;

@@ -37,6 +37,8 @@ internal sealed class Playground : Node
         Components.Add(new SavedPuzzleManager());
         Components.Add(new PuzzleOptionsManager());
         Components.Add(new PuzzleFinishedManager());
+        Components.Add(new Cropper());
+        Components.Add(new NativeGallery());
 
         // Popups
         Components.Add(new PopupButtonsManager());

@@ -1,6 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-public sealed class Cropper : Singleton<Cropper>
-{
-    public void PressCancelButton() { }
-}

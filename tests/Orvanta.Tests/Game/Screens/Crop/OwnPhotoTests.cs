@@ -1,0 +1,260 @@
+using SkiaSharp;
+
+namespace Orvanta.Tests.Game.Screens.Crop;
+
+/// <summary>Own photos from the gallery and from files dropped on the window, turned, cropped and stored.</summary>
+public sealed class OwnPhotoTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    private Player Player => _game.Player;
+
+    private static Cropper Cropper => Cropper.Instance;
+
+    private string OwnPictures => Path.Combine(_game.DataFolder, "custom_images");
+
+    private string[] StoredIds => Directory.Exists(OwnPictures)
+        ? [.. Directory.GetFiles(OwnPictures).Select(Path.GetFileNameWithoutExtension).Order()!]
+        : [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void APictureFromTheGalleryIsCroppedAndStoredAsANewPuzzle()
+    {
+        WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupGalleryCamera);
+        Assert.Null(Player.Find("Crop.Popup.Camera"));
+        Player.Click("Crop.Popup.Gallery");
+        _game.Step(2);
+        Assert.True(PlayerSettings.IsIntentRunning);
+
+        _game.Desktop.AnswerPictureRequest(Photos.Encoded(1200, 800, SKEncodedImageFormat.Jpeg));
+        AwaitCropScreen();
+        Assert.False(PlayerSettings.IsIntentRunning);
+        Assert.False(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupGalleryCamera));
+        var box = Cropper.Box;
+        Create();
+
+        var id = Assert.Single(StoredIds);
+        Assert.Equal(IdOf(box), id);
+        Assert.Equal(CategoryType.CustomPuzzle, CategoryXmlHelper.GetPuzzleById(id)?.CatType);
+        var thumbnailFile = Path.Combine(OwnPictures, "thumbnails", id + ".pth");
+        using var thumbnail = PictureCodec.Decode(File.ReadAllBytes(thumbnailFile))!;
+        Assert.Equal((450, 300), (thumbnail.Width, thumbnail.Height));
+
+        _game.Restart();
+        Assert.NotNull(CategoryXmlHelper.GetPuzzleById(id));
+        Assert.NotNull(SaveAndLoadManager.Instance.LoadPuzzleTexture(id));
+    }
+
+    [Fact]
+    public void WithoutRoomOnTheDiskNoPictureIsAskedFor()
+    {
+        _game.Desktop.HasFreeDiskSpace = false;
+        WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupGalleryCamera);
+        Player.Click("Crop.Popup.Gallery");
+        _game.Step(2);
+
+        Assert.Equal(["There is not enough free space on the disk for a new photo."], _game.Desktop.Toasts);
+        Assert.False(PlayerSettings.IsIntentRunning);
+        Assert.Throws<InvalidOperationException>(() => _game.Desktop.AnswerPictureRequest(null));
+    }
+
+    public static TheoryData<string, string> Refused() => new()
+    {
+        { "text", "This picture cannot be used" },
+        { "cut off", "This picture cannot be used" },
+        { "giant", "This picture cannot be used" },
+        { "small", "This picture is too small" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void AFileThatIsNoUsablePictureIsRefusedAndNothingIsStored(string kind, string title)
+    {
+        byte[] content = kind switch
+        {
+            "text" => "Not a picture at all"u8.ToArray(),
+            "cut off" => Photos.Encoded(900, 600, SKEncodedImageFormat.Jpeg)[..3000],
+            "giant" => Photos.Giant(),
+            _ => Photos.Encoded(1200, 320),
+        };
+        var file = Path.Combine(_game.DataFolder, "players-own." + (kind == "text" ? "txt" : "jpg"));
+        File.WriteAllBytes(file, content);
+        var written = File.GetLastWriteTimeUtc(file);
+
+        _game.Desktop.DropPicture(file);
+        _game.RunUntil(() => Player.Sees(title));
+
+        Assert.Equal(kind == "small", Player.Sees("For a sharp puzzle, choose a picture larger than 320x320"));
+        Assert.NotEqual(ScreenType.CropScreen, MenuManager.Instance.CurrentScreen);
+        Assert.Null(Cropper.Image);
+        Assert.Empty(StoredIds);
+        Assert.Equal(content, File.ReadAllBytes(file));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
+    public void AChosenFileThatIsNoPictureIsToldAsSuch()
+    {
+        WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupGalleryCamera);
+        Player.Click("Crop.Popup.Gallery");
+        _game.Step(2);
+        _game.Desktop.AnswerPictureRequest("GIF89a, or so it says"u8.ToArray());
+
+        _game.RunUntil(() => Player.Sees("This picture cannot be used"));
+        Assert.False(PlayerSettings.IsIntentRunning);
+        Assert.Empty(StoredIds);
+    }
+
+    [Fact]
+    public void TheBoxDragsAndItsCornersResizeItWithinThePicture()
+    {
+        Receive(1600, 1000);
+        var stage = Cropper.View.Stage;
+        var before = Cropper.Box;
+
+        Player.Drag(stage.ToScreen(before.Center), stage.ToScreen(before.Center + new Vector2(5000, 0)));
+        Assert.Equal(1600, Cropper.Box.Max.X, 2);
+        Assert.Equal(before.Min.Y, Cropper.Box.Min.Y, 2);
+
+        var corner = CropCorner.BottomLeft.Of(Cropper.Box);
+        Player.Drag(stage.ToScreen(corner), stage.ToScreen(corner - new Vector2(150, 100)));
+        var grown = Cropper.Box;
+        Assert.Equal(before.Width + 150, grown.Width, 0);
+        Assert.Equal(1.5f, grown.Width / grown.Height, 3);
+        Assert.Equal(1600, grown.Max.X, 2);
+
+        Create();
+        Assert.Equal(IdOf(grown), Assert.Single(StoredIds));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABoxLetsGoWhenTheSystemCancelsOrTheButtonComesUpOutsideTheWindow(bool isCancelled)
+    {
+        Receive(1600, 1000);
+        var stage = Cropper.View.Stage;
+        var start = Cropper.Box;
+        Player.Press(stage.ToScreen(start.Center));
+        Player.Glide(stage.ToScreen(start.Center + new Vector2(60, 0)));
+        if (isCancelled)
+        {
+            Player.Send(InputEventKind.Cancel);
+        }
+        else
+        {
+            Player.MoveTo(new Vector2(-40, 300));
+            Player.Release();
+        }
+
+        var held = Cropper.Box;
+        Player.Glide(stage.ToScreen(start.Center + new Vector2(-200, -100)));
+        _game.Step(3);
+
+        Assert.NotEqual(start, held);
+        Assert.Equal(held, Cropper.Box);
+    }
+
+    [Fact]
+    public void AtEveryTurnTheBoxIsSetUpAnewWithinThePicture()
+    {
+        Receive(1000, 1500);
+        List<(Vector2 Size, bool IsLandscape)> turns = [];
+        for (var turn = 0; turn < 4; turn++)
+        {
+            var (frame, box) = (Cropper.Frame!, Cropper.Box);
+            turns.Add((frame.Size, frame.IsLandscape));
+            Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= frame.Size.X && box.Max.Y <= frame.Size.Y);
+            Assert.Equal(frame.FirstBox, box);
+            Player.Click("Crop.Rotate");
+        }
+
+        Assert.Equal(
+            [(new Vector2(1000, 1500), false), (new Vector2(1500, 1000), true)],
+            turns.Distinct().ToList());
+        Assert.Equal(ImageInfo.DegreesOfRotation.DefaultRotation, Cropper.Image!.Rotation);
+    }
+
+    [Fact]
+    public void APictureTurnedOnTheScreenIsStoredAsItWasSeen()
+    {
+        Receive(1000, 1500);
+        Player.Click("Crop.Rotate");
+        var box = Cropper.Box;
+        Create();
+
+        var id = Assert.Single(StoredIds);
+        using var stored = PictureCodec.Decode(File.ReadAllBytes(Path.Combine(OwnPictures, id + ".bytes")))!;
+        Assert.Equal(((int)MathF.Round(box.Width), (int)MathF.Round(box.Height)), (stored.Width, stored.Height));
+        using var pixels = SKBitmap.FromImage(stored.Image);
+
+        // Turned clockwise, the picture's left edge is on top: its top left corner is now at the top right.
+        var topRight = pixels.GetPixel(stored.Width - 4, 4);
+        var bottomLeft = pixels.GetPixel(4, stored.Height - 4);
+        Assert.True(topRight.Red < bottomLeft.Red, $"{topRight} against {bottomLeft}");
+    }
+
+    [Fact]
+    public void WhenThePictureCannotBeWrittenThePlayerIsToldAndNothingIsAdded()
+    {
+        Receive(1200, 800);
+        _game.Disk.Fails = (_, path) => path.Contains("custom_images", StringComparison.Ordinal);
+        Player.Click("Crop.Create");
+        _game.RunUntil(() => Player.Sees(
+            "A file could not be saved. Please check that there is free space on your disk."));
+
+        Assert.Empty(StoredIds);
+        Assert.Equal(0, CategoryXmlHelper.NumberOfPuzzlesInCategory(SaveAndLoadManager.CUSTOM_PUZZLES_CATEGORY_NAME));
+        Assert.Equal(ScreenType.CropScreen, MenuManager.Instance.CurrentScreen);
+        Assert.NotNull(Cropper.Image);
+    }
+
+    [Fact]
+    public void TwoCropsOfOneSizeInTheSameSecondAreBothKept()
+    {
+        Receive(1200, 800);
+        Create();
+        Receive(1200, 800);
+        Create();
+
+        var ids = StoredIds;
+        Assert.Equal(2, ids.Length);
+        Assert.Equal(ids[0] + "_2", ids[1]);
+        Assert.All(ids, id => Assert.NotNull(CategoryXmlHelper.GetPuzzleById(id)));
+    }
+
+    [Fact]
+    public void CancelStoresNothing()
+    {
+        Receive(1200, 800);
+        Player.Click("Crop.Cancel");
+        _game.Step();
+
+        Assert.Null(Cropper.Image);
+        Assert.Empty(StoredIds);
+        Assert.True(AdvertisingManager.Instance.BannersEnabled);
+    }
+
+    /// <summary>The harness's clock stands at 14:00:00 on 10 March 2026 as the game starts.</summary>
+    private static string IdOf(Rect box) =>
+        $"Image_{(int)MathF.Round(box.Width)}x{(int)MathF.Round(box.Height)}_20260310_140000";
+
+    private void Receive(int width, int height)
+    {
+        var file = Path.Combine(_game.DataFolder, $"dropped-{width}x{height}.png");
+        File.WriteAllBytes(file, Photos.Encoded(width, height));
+        _game.Desktop.DropPicture(file);
+        AwaitCropScreen();
+    }
+
+    private void AwaitCropScreen() => _game.RunUntil(
+        () => MenuManager.Instance.CurrentScreen == ScreenType.CropScreen && Cropper.Image is not null);
+
+    private void Create()
+    {
+        Player.Click("Crop.Create");
+        _game.RunUntil(() => !Cropper.IsStoring && Cropper.Image is null);
+    }
+}
