@@ -1,9 +1,15 @@
+using Orvanta.Tools.Bench;
 using Orvanta.Tools.Tour;
 
 const string Usage = "Usage: tour --out DIR [--language CODE] [--size WxH] [--scale N] [--only WALK]";
 
 var options = args.Skip(1).Chunk(2).ToLookup(pair => pair[0], pair => pair.ElementAtOrDefault(1));
 string? Option(string name) => options[name].LastOrDefault();
+
+if (args is ["bench", ..])
+{
+    return BenchCommand.Run(Option);
+}
 
 if (args is not ["tour", ..]
     || Option("--out") is not { } folder
@@ -12,7 +18,7 @@ if (args is not ["tour", ..]
     || !int.TryParse(down, out var height)
     || !int.TryParse(Option("--scale") ?? "1", out var scale))
 {
-    Console.Error.WriteLine(Usage);
+    Console.Error.WriteLine($"{Usage}\n       {BenchCommand.Usage}");
     return 2;
 }
 

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Orvanta.Tools.Bench;
+
+/// <summary>
+/// Measures the real game and prints one <c>name value unit</c> line for each figure. The start-up figures come from
+/// the published build in a real window under Xvfb; the rest from the game's own frame loop in-process.
+/// </summary>
+internal static class BenchCommand
+{
+    public const string Usage = "Usage: bench [--runs N] [--game PUBLISHED_DIR] [--only start|play|list]";
+
+    public static int Run(Func<string, string?> option)
+    {
+        if (!int.TryParse(option("--runs") ?? "5", out var runs) || runs < 1)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        var only = option("--only");
+        if (only is null or "start")
+        {
+            var game = option("--game") ?? Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "game");
+            if (!File.Exists(Path.Combine(game, "orvanta.dll")))
+            {
+                Console.Error.WriteLine($"No published game in {game}: dotnet publish src/Orvanta.Desktop -c Release"
+                    + " -o artifacts/game, or give --game.");
+                return 2;
+            }
+
+            using var start = new StartBench(game, runs, Report);
+            start.Run();
+        }
+
+        if (only is null or "play")
+        {
+            new PlayBench(runs, Report).Run();
+        }
+
+        if (only is null or "list")
+        {
+            new ListBench(Report).Run();
+        }
+
+        return 0;
+    }
+
+    private static void Report(string name, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##} {unit}"));
+}
