@@ -11,7 +11,7 @@ public sealed class RandomPuzzleTests : IDisposable
             .GetComponent<RandomPuzzleSelector>()!;
 
     [Fact]
-    public void OnlineItFetchesAPictureThatIsNotOnTheComputerYet()
+    public void OnlineItFetchesAPictureThatIsNotOnTheComputerYetAndStartsItsPuzzle()
     {
         OpenCategories();
 
@@ -20,7 +20,15 @@ public sealed class RandomPuzzleTests : IDisposable
         var drawn = Selector.CurrentRandomPuzzle!;
         Assert.NotEqual(CategoryType.PuzzleOfTheDay, drawn.CatType);
         Assert.False(drawn.Downloaded);
-        _game.RunUntil(() => drawn.Downloaded);
+        _game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
+        Assert.True(drawn.Downloaded);
+        _game.Player.Click(PuzzleOptionsManager.Instance.Popup.UpperCounts.Children[0].Name);
+        _game.Player.Click("PuzzleOptions.Start");
+        _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle
+            && !PuzzleManager.Instance.IsCreatingPuzzlePiecesProcess);
+
+        Assert.Equal(drawn.ID, PuzzleManager.Instance.Puzzle.ImageId);
+        Assert.False(CategoryManager.Instance.Grid.IsBuilt);
     }
 
     [Fact]
