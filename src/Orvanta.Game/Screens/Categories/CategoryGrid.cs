@@ -85,6 +85,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         box.ShowThumbnail(SaveAndLoadManager.Instance.LoadCategoryCoverThumbnailAsync(category));
         box.Refresh();
         _resortCategories = true;
+        list.Footer = null;
         if (box.New)
         {
             manager.UpdateNumberOfNewCategories();
@@ -162,6 +163,25 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         _resortCategories = true;
         Resort();
         AddMoreCategoriesBox();
+        SayWhetherCategoriesAreMissing();
+    }
+
+    /// <summary>Under the special boxes, a grid without a single category says where the categories come from.</summary>
+    private void SayWhetherCategoriesAreMissing()
+    {
+        var hasCategories = Boxes.Any(box => box.Kind is CategoryBoxKind.Catalogue or CategoryBoxKind.Placeholder);
+        if (hasCategories)
+        {
+            list.Footer = null;
+        }
+        else if (list.Footer is null)
+        {
+            list.Footer = new EmptyState(
+                Icons.WifiOff, "CategorySelection.NoCategories", "CategorySelection.NoCategories.Advice")
+            {
+                Name = "NoCategories",
+            };
+        }
     }
 
     private void AddSpecialBoxes()

@@ -7,13 +7,16 @@ namespace Orvanta.Game.Screens.Lists;
 /// <item>Add tiles to <see cref="Tiles"/>; their order there is the order on screen, row by row. Columns follow the
 /// width: as many cells of about <c>cellSize</c> as fit, so a resize lays the list out again by itself.</item>
 /// <item>The wheel, a drag anywhere on the list and its bar scroll it (<see cref="View"/>).</item>
-/// <item><see cref="Empty"/> stands in the middle while no tile is active: it says what to do.</item>
+/// <item><see cref="Empty"/> stands in the middle while no tile is active: it says what to do. A
+/// <see cref="Footer"/> scrolls under the tiles, for a list that has a few fixed tiles and is empty otherwise.</item>
 /// <item>Tiles derived from <see cref="ListTile"/> hide their pictures outside <see cref="BandFor"/> whenever the
 /// screen's <see cref="ListPulse"/> beats; the band follows the list's current place and size.</item>
 /// </list>
 /// </summary>
 public class TileList : Node
 {
+    private readonly Row _footerSlot = new() { Name = "Footer", Justify = Align.Center };
+
     public TileList(Vector2 cellSize, float captionHeight = 0)
     {
         Place = Place.Fill;
@@ -27,7 +30,7 @@ public class TileList : Node
             // Room for a raised tile's ring and shadow, which the view would otherwise clip.
             Padding = new Insets(Theme.Margin, Theme.Gap, Theme.Margin, Theme.Margin),
         };
-        View = new ScrollView(Tiles) { Name = "List", Place = Place.Fill };
+        View = new ScrollView(new Column { Children = { Tiles, _footerSlot } }) { Name = "List", Place = Place.Fill };
         Children.Add(View);
     }
 
@@ -47,6 +50,24 @@ public class TileList : Node
             {
                 value.Active = IsEmpty;
                 Children.Add(value);
+            }
+        }
+    }
+
+    /// <summary>Under the tiles, centred; null for none.</summary>
+    public Node? Footer
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field?.Destroy();
+                field = value;
+                if (value is not null)
+                {
+                    _footerSlot.Children.Add(value);
+                }
             }
         }
     }

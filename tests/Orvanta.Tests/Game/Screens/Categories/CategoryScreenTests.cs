@@ -116,6 +116,24 @@ public sealed class CategoryScreenTests : IDisposable
         Assert.Equal(CatalogueTitles, Boxes.Skip(3).Select(box => box.Parts.Title.Text));
     }
 
+    [Fact]
+    public void WithoutASingleCategoryTheGridSaysWhereTheyComeFrom()
+    {
+        using var offline = new HeadlessGame(new GameOptions
+        {
+            Server = () => new HttpClient { BaseAddress = new Uri("http://127.0.0.1:9/") },
+        });
+        offline.Run(5);
+        offline.Player.Click("MainMenu.NewPuzzle");
+        offline.RunUntil(() => Boxes.Count == 3);
+        offline.Run(1);
+
+        Assert.True(offline.Player.Sees("No categories yet"));
+        Assert.NotNull(Categories.View.List.Footer);
+        offline.Player.Click("RandomPuzzle");
+        offline.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupNoInternet));
+    }
+
     public void Dispose() => _game.Dispose();
 
     private static void FinishGames(string categoryId, int count)
