@@ -12,6 +12,9 @@ internal static class ContentWiring
             CategoryManager.Instance.AddQuellbrookCategoryBoxToCategoryScreen(category, forced: false);
         downloads.Events.CategoriesArriving += areArriving => CategoryManager.Instance.SetDownloadSpinner(areArriving);
 
+        downloads.Events.WholeCategoryStarted += PuzzleSelectionManager.Instance.InitializeCategoryDownloadPanel;
+        downloads.Events.PictureArrived += puzzle => PuzzleSelectionManager.Instance.SetDownloadTagAtIcon(puzzle.ID, false);
+
         RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => AnalyticsHandler.IsFirebaseInitialized;
     }
 }

@@ -39,6 +39,7 @@ internal sealed class Playground : Node
         Components.Add(new PuzzleFinishedManager());
         Components.Add(new Cropper());
         Components.Add(new NativeGallery());
+        Components.Add(new PuzzleSelectionManager());
 
         // Popups
         Components.Add(new PopupButtonsManager());

@@ -48,6 +48,19 @@ internal static class PictureStore
         return null;
     }
 
+    /// <summary>An own photo's thumbnail; one that is missing or damaged is made again from the picture.</summary>
+    public static Texture? LoadOwnThumbnail(string puzzleId)
+    {
+        var path = ContentPaths.OwnThumbnail(puzzleId);
+        if (Load(path) is { } thumbnail)
+        {
+            return thumbnail;
+        }
+
+        ContentFiles.Try(ContentPaths.OwnThumbnails, Files.CreateDirectory);
+        return CreateThumbnail(ContentPaths.ExistingOwnPicture(puzzleId), path) is not null ? Load(path) : null;
+    }
+
     /// <summary>The bytes that were written, or null.</summary>
     public static byte[]? CreateThumbnail(string picturePath, string thumbnailPath)
     {

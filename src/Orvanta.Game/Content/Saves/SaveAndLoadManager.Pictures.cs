@@ -66,16 +66,17 @@ public sealed partial class SaveAndLoadManager
     private static Func<Texture?> CoverLoader(CategoryInfo? category) => category switch
     {
         null => Nothing,
-        { CatType: CategoryType.CustomPuzzle } => () => PictureStore.Load(ContentPaths.OwnThumbnail(category.CoverId)),
+        { CatType: CategoryType.CustomPuzzle } => () => PictureStore.LoadOwnThumbnail(category.CoverId),
         _ => CatalogueThumbnailLoader(category.CoverId),
     };
 
     private static Func<Texture?> CatalogueThumbnailLoader(string imageId) =>
         CategoryXmlHelper.GetPuzzleById(imageId) is null ? Nothing : () => PictureStore.LoadThumbnail(imageId);
 
+    /// <summary>Only a photo whose picture is gone too is lost, and then the player is told.</summary>
     private static Texture? LoadOwnThumbnailOrComplain(string imageId)
     {
-        var thumbnail = PictureStore.Load(ContentPaths.OwnThumbnail(imageId));
+        var thumbnail = PictureStore.LoadOwnThumbnail(imageId);
         if (thumbnail is null)
         {
             StorageNotices.LoadingFailed();

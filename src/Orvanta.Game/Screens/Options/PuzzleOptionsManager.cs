@@ -78,7 +78,7 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
         PlayerSettings.LastPlayedPieceCount = record.PieceCount;
         _selectedPieceCountButton = null;
         PuzzleSelectionManager.Instance.OnClosePuzzleOptionsPopup();
-        StartRoutine(RemoveThumbnailsTextures());
+        PuzzleSelectionManager.Instance.RemoveTilesOfShownListLater(TileRemovalDelaySeconds);
         (record.PuzzleMode, record.PieceRotation) = (PlayerSettings.MyPuzzleMode, PlayerSettings.PieceRotation);
         StartRoutine(ContinueOnCreateNewPuzzle(record));
     }
@@ -190,12 +190,6 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
         {
             PlayerSettings.LastPlayedNumberOfPuzzlePiecesRectangle = count;
         }
-    }
-
-    private Routine RemoveThumbnailsTextures()
-    {
-        yield return Wait.Seconds(TileRemovalDelaySeconds);
-        RemoveThumbnailObjects(PuzzleSelectionManager.Instance.NewPuzzleImagesContent);
     }
 
     // Every chosen count starts its game, whatever the remote piece threshold says: a closed window that starts

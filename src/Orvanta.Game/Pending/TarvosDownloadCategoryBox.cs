@@ -1,0 +1,3 @@
+namespace Orvanta.Game.Pending;
+
+public sealed class TarvosDownloadCategoryBox : Tile;
