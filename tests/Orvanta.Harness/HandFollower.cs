@@ -30,6 +30,16 @@ public sealed class HandFollower(HeadlessGame game)
         return null;
     }
 
+    /// <summary>Opens the puzzle options on a picture and takes its first piece count, to reach its options.</summary>
+    public void ShowPuzzleOptions()
+    {
+        game.RunUntil(() => AnyPicture() is not null);
+        var options = PuzzleOptionsManager.Instance;
+        options.StartRoutine(options.InitializePuzzleOptionsScreen(AnyPicture()!));
+        game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
+        Player.Click(options.Popup.UpperCounts.Children.First());
+    }
+
     /// <summary>Drags, swipes, turns the wheel or clicks from the fingertip, as the tutorial teaches.</summary>
     public void Follow(Tutorial tutorial)
     {
@@ -50,4 +60,8 @@ public sealed class HandFollower(HeadlessGame game)
                 break;
         }
     }
+
+    private static PuzzleInfo? AnyPicture() => CategoryXmlHelper.CategoryInfoList
+        .SelectMany(category => category.PuzzleInfoList)
+        .FirstOrDefault(SaveAndLoadManager.Instance.IsPuzzleImageAvailable);
 }

@@ -57,5 +57,6 @@ internal sealed class Playground : Node
     protected override void OnCreate()
     {
         ContentWiring.Connect();
+        TutorialWiring.Connect();
     }
 }

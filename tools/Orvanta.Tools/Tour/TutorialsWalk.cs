@@ -6,6 +6,13 @@ public sealed class TutorialsWalk : Walk
     protected override void Go()
     {
         var (puzzler, follower) = (new Puzzler(Game), new HandFollower(Game));
+        follower.ShowPuzzleOptions();
+        if (follower.NextHand() is { } first)
+        {
+            Picture($"tutorial-{first}");
+        }
+
+        WindowScreenManager.Instance.CloseAllOpenWindows();
         puzzler.Open(24);
         while (follower.NextHand() is { } tutorial)
         {

@@ -161,6 +161,7 @@ public sealed partial class TutorHandManager : Component
         Windows.OnOpenPopup += OnOpenPopup;
         Windows.OnClosePopup += OnClosePopup;
         Play.OnPieceExitsScrollrect += PieceExitsScrollrect;
+        Targets.PuzzleOptionsPanelChanged += OnChangePuzzleOptionsPopupPanel;
         if (!IsTutorialFinished(Tutorial.EdgePieceButton))
         {
             Play.OnSortModeScrollrectChange += EdgePieceButtonPressed;

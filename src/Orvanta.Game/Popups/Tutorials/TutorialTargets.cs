@@ -23,4 +23,9 @@ public sealed class TutorialTargets
 
     /// <summary>Opens the magnetic grid's tooltip, as its info button does.</summary>
     public Action OpenMagneticGridInfo { get; set; } = () => { };
+
+    /// <summary>Raised when the puzzle options window moves to its options (true) or away from them.</summary>
+    public event Action<bool>? PuzzleOptionsPanelChanged;
+
+    public void ReportPuzzleOptionsPanel(bool showsOptions) => PuzzleOptionsPanelChanged?.Invoke(showsOptions);
 }

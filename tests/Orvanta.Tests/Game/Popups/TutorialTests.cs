@@ -10,7 +10,6 @@ public sealed class TutorialTests : IDisposable
         {
             preferences.SetInt("TarvosTutorialMoveAllFromScrollrectToBoard", 1);
             preferences.SetInt("TarvosTutorialBackgroundPreview", 1);
-            preferences.SetInt("TarvosTutorialMagneticGrid", 1);
         },
     });
 
@@ -26,7 +25,16 @@ public sealed class TutorialTests : IDisposable
     {
         var taught = new List<Tutorial>();
         (int Width, int Height)[] sizes = [(1024, 640), (2560, 1080), (1920, 1080), (1280, 800)];
+        _follower.ShowPuzzleOptions();
+        Assert.Equal(Tutorial.MagneticGridInfo, _follower.NextHand());
+        var grid = PuzzleOptionsManager.Instance.Popup.GridCheckBox;
+        var isGrid = grid.IsOn;
+        _follower.Follow(Tutorial.MagneticGridInfo);
+        Assert.NotEqual(isGrid, grid.IsOn);
+        taught.Add(Tutorial.MagneticGridInfo);
+        WindowScreenManager.Instance.CloseAllOpenWindows();
         _puzzler.Open(24);
+
         while (_follower.NextHand() is { } tutorial)
         {
             // The hand follows its control when the window changes while it shows.
@@ -44,8 +52,8 @@ public sealed class TutorialTests : IDisposable
         }
 
         Assert.Equal(
-            [Tutorial.ScrollrectDragPieceOut, Tutorial.ScrollrectSwipeUp, Tutorial.EdgePieceButton,
-                Tutorial.TimeMovesSwitch, Tutorial.Zoom],
+            [Tutorial.MagneticGridInfo, Tutorial.ScrollrectDragPieceOut, Tutorial.ScrollrectSwipeUp,
+                Tutorial.EdgePieceButton, Tutorial.TimeMovesSwitch, Tutorial.Zoom],
             taught);
 
         _game.Restart();

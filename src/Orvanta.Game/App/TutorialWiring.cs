@@ -1,0 +1,29 @@
+namespace Orvanta.Game.App;
+
+/// <summary>Shows the tutorials the controls of the windows that they point into.</summary>
+internal static class TutorialWiring
+{
+    public static void Connect()
+    {
+        var targets = TutorHandManager.Targets;
+        var windows = WindowScreenManager.Instance;
+        TarvosPuzzleOptionsPopup? Options() =>
+            windows.GetWindow<TarvosPuzzleOptionsPopup>(WindowPanel.PopupPuzzleOptions);
+
+        // The options window has no info buttons: the hand points at the grid's own switch.
+        targets.MagneticGridInfo = () => Options()?.GridCheckBox;
+        targets.IsShowingPuzzleOptions = () => Options()?.CurrentPanel == TarvosPuzzleOptionsPopup.Panel.PuzzleOptions;
+
+        // The window is made at its first opening, and lives as long as the game.
+        TarvosPuzzleOptionsPopup? connected = null;
+        windows.OnOpenPopup += window =>
+        {
+            if (window == WindowPanel.PopupPuzzleOptions && Options() is { } popup && popup != connected)
+            {
+                connected = popup;
+                popup.OnChangePanelTo += panel =>
+                    targets.ReportPuzzleOptionsPanel(panel == TarvosPuzzleOptionsPopup.Panel.PuzzleOptions);
+            }
+        };
+    }
+}
