@@ -6,7 +6,7 @@ namespace Orvanta.Game.Screens.Crop;
 /// </summary>
 public sealed class CropShade : Node
 {
-    private const float Dimming = 0.62f;
+    private const float Dimming = 0.6f;
 
     private readonly Image _copy = new() { Fit = ImageFit.Stretch, IgnoresPointer = true };
     private readonly Node _window;
@@ -28,5 +28,5 @@ public sealed class CropShade : Node
     }
 
     protected override void Draw(DrawContext context) =>
-        context.Draw(Box.Instance, _seen, Theme.Ink.WithOpacity(Dimming));
+        context.Draw(Box.Instance, _seen, Color.Black.WithOpacity(Dimming));
 }

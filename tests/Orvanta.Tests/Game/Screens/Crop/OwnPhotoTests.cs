@@ -226,6 +226,20 @@ public sealed class OwnPhotoTests : IDisposable
     }
 
     [Fact]
+    public void APictureThatArrivesDuringAGameSavesItFirst()
+    {
+        var puzzler = new Puzzler(_game);
+        puzzler.Open(pieceCount: 12);
+        puzzler.Move(puzzler.Puzzle.ScrollViewPieces.First(), new Vector2(1, 1));
+        var image = puzzler.Puzzle.ImageId;
+
+        Receive(1200, 800);
+
+        Assert.Contains(SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles, game => game.ImageID == image);
+        Assert.False(puzzler.Manager.PuzzleCreated);
+    }
+
+    [Fact]
     public void CancelStoresNothing()
     {
         Receive(1200, 800);
