@@ -152,28 +152,27 @@ public sealed class HandManager : Component
     }
 
     public void SetDragHorizontalLoop(
-        Vector3 startPosition, Vector3 endPosition, float rotationPosition, float sizePercentage, float seconds)
-    {
-        Logger.Info("SetDragLoop");
-        SetIdleState();
-        PlaceHand(startPosition, rotationPosition, sizePercentage);
-        StartRoutine(RunDragLoop(startPosition, endPosition, seconds, isVertical: false));
-    }
+        Vector3 startPosition, Vector3 endPosition, float rotationPosition, float sizePercentage, float seconds) =>
+        StartDragLoop(startPosition, endPosition, rotationPosition, sizePercentage, seconds, isVertical: false);
 
     public void SetDragVerticalLoop(
-        Vector3 startPosition, Vector3 endPosition, float rotationPosition, float sizePercentage, float seconds)
-    {
-        Logger.Info("SetDragLoop Vertical");
-        SetIdleState();
-        PlaceHand(startPosition, rotationPosition, sizePercentage);
-        StartRoutine(RunDragLoop(startPosition, endPosition, seconds, isVertical: true));
-    }
+        Vector3 startPosition, Vector3 endPosition, float rotationPosition, float sizePercentage, float seconds) =>
+        StartDragLoop(startPosition, endPosition, rotationPosition, sizePercentage, seconds, isVertical: true);
 
     protected override void OnCreate()
     {
         Hand = Node.Children.First();
         _animatorController = Hand.GetComponent<HandAnimator>()!;
         DisableHand();
+    }
+
+    private void StartDragLoop(
+        Vector3 start, Vector3 end, float rotation, float size, float seconds, bool isVertical)
+    {
+        Logger.Info(isVertical ? "SetDragLoop Vertical" : "SetDragLoop");
+        SetIdleState();
+        PlaceHand(start, rotation, size);
+        StartRoutine(RunDragLoop(start, end, seconds, isVertical));
     }
 
     private void PlaceHand(Vector3 position, float rotation, float size)
