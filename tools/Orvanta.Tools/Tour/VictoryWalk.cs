@@ -6,8 +6,11 @@ public sealed class VictoryWalk : Walk
     protected override void Go()
     {
         var options = PuzzleOptionsManager.Instance;
-        Game.RunUntil(() => Picture() is not null);
-        options.StartRoutine(options.InitializePuzzleOptionsScreen(Picture()!));
+        Game.RunUntil(() => DeviceInfo.LastProbeSucceeded && CategoryXmlHelper.GetPuzzles(false, false, false, false)
+            .Count > 0);
+        Player.Click("MainMenu.NewPuzzle");
+        Player.Click("RandomPuzzle");
+        Game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
         Picture("options-pieces");
 
         Player.Click(options.Popup.UpperCounts.Children[0].Name);
@@ -25,8 +28,4 @@ public sealed class VictoryWalk : Walk
         WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupFinishedPuzzle);
         Picture("finished-puzzle");
     }
-
-    private static PuzzleInfo? Picture() => CategoryXmlHelper.CategoryInfoList
-        .SelectMany(category => category.PuzzleInfoList)
-        .FirstOrDefault(SaveAndLoadManager.Instance.IsPuzzleImageAvailable);
 }

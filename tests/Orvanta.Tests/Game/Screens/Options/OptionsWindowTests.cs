@@ -10,6 +10,8 @@ public sealed class OptionsWindowTests : PlayTest
 
     private static TarvosPuzzleOptionsPopup Popup => Options.Popup;
 
+    private static int OnlinePictures => CategoryXmlHelper.GetPuzzles(false, false, false, false).Count;
+
     [Fact]
     public void ThePlayerChoosesTheCountModeAndRotationAndThePuzzleOpensWithThem()
     {
@@ -37,6 +39,24 @@ public sealed class OptionsWindowTests : PlayTest
         Assert.Equal((picture.ID, 96, 12, 8), (Puzzle.ImageId, Puzzle.PieceCount, Puzzle.Columns, Puzzle.Rows));
         Assert.Equal((PuzzleMode.SnapToNeighbour, true), (Puzzle.PuzzleMode, Puzzle.PieceRotation));
         Assert.Equal(96, PlayerSettings.LastPlayedPieceCount);
+    }
+
+    [Fact]
+    public void ARandomPuzzleOfTheCategoryScreenIsOpenedThroughTheWindow()
+    {
+        Game.RunUntil(() => DeviceInfo.LastProbeSucceeded && OnlinePictures > 0);
+        Player.Click("MainMenu.NewPuzzle");
+        Player.Click("RandomPuzzle");
+        Game.RunUntil(() => IsOpen);
+        Assert.Equal(ScreenType.SelectCategory, MenuManager.Instance.CurrentScreen);
+
+        var smallest = Popup.UpperCounts.Children[0].Name;
+        Player.Click(smallest);
+        Player.Click("PuzzleOptions.Start");
+        Game.RunUntil(() => Manager.PuzzleCreated && !Manager.IsCreatingPuzzlePiecesProcess);
+
+        Assert.Equal(ScreenType.PlayPuzzle, MenuManager.Instance.CurrentScreen);
+        Assert.Equal(smallest, $"{Puzzle.PieceCount}");
     }
 
     [Fact]

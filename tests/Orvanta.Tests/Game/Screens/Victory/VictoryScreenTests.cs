@@ -33,6 +33,22 @@ public sealed class VictoryScreenTests : PlayTest
                 Preferences.GetInt($"P{Pieces}_moveCount")));
     }
 
+    [Fact]
+    public void LeavingForTheCategoriesEndsTheGameAndFreesThePicture()
+    {
+        Finish(dawdle: 0, detours: 0);
+        Game.RunUntil(() => View.Picture.Sprite is not null);
+        var picture = (Texture)View.Picture.Sprite!;
+
+        Player.Click("Victory.Categories");
+
+        Assert.Equal(ScreenType.SelectCategory, Current);
+        Assert.False(Manager.PuzzleCreated);
+        Game.Run(1);
+        Assert.Null(View.Picture.Sprite);
+        Assert.False(picture.IsAlive);
+    }
+
     /// <summary>Plays a game to the victory screen, with a pause and pieces dropped in the wrong places.</summary>
     private LeaderBoardEntry Finish(double dawdle, int detours)
     {
