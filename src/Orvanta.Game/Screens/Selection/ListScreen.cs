@@ -17,7 +17,7 @@ public sealed class ListScreen : Screen
         MenuBar = new Row
         {
             Name = "MenuBar",
-            Place = Place.Top(new Insets(Theme.Gap, (HeaderHeight - Theme.ControlHeight) / 2, Theme.Margin, 0)),
+            Place = Place.Top(new Insets(Theme.Margin, (HeaderHeight - Theme.ControlHeight) / 2, Theme.Margin, 0)),
             Height = Theme.ControlHeight,
             Spacing = Theme.Gap,
             AlignItems = Align.Center,

@@ -146,8 +146,8 @@ public sealed partial class PuzzleSelectionManager
         var made = 0;
         foreach (var game in finished)
         {
-            if (CategoryOf(game)?.PuzzleInfoList.Find(puzzle => puzzle.ID == game.ImageID) is not { } puzzle
-                || !Files.FileExists(ContentPaths.Screenshot(game.ScreenshotThumbnailFilename)))
+            // A finish whose picture was never written still counts: its cell shows a trophy instead.
+            if (CategoryOf(game)?.PuzzleInfoList.Find(puzzle => puzzle.ID == game.ImageID) is not { } puzzle)
             {
                 continue;
             }

@@ -72,6 +72,7 @@ public sealed class PuzzleUI : ListTile
         Face.Children.Add([_spinner, _broken]);
         HideBadges();
         (_infoIcon.Active, _shareIcon.Active) = (false, false);
+        _finishedBadge.Label.Active = _downloadBadge.Label.Active = false;
         Clicked = OnPuzzleButtonClicked;
     }
 
@@ -229,7 +230,7 @@ public sealed class PuzzleUI : ListTile
             _percentageBadge.Label.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)Progress);
             _pnlPieceCount.Active = _percentageBadge.Active = _deletePuzzleBadge.Active = true;
         }
-        else if (PlayerSettings.MonetizationProfile != MonetizationProfile.None)
+        else if (!IsOwnPhoto && PlayerSettings.MonetizationProfile != MonetizationProfile.None)
         {
             _downloadBadge.Active = PuzzleInfo is { Downloaded: false };
         }
