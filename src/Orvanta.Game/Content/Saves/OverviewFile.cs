@@ -35,6 +35,10 @@ internal static class OverviewFile
     public static Func<bool> PrepareWrite(List<PuzzleInstanceOverviewData> games) =>
         SaveFiles.PrepareWrite(Name, SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }));
 
+    /// <inheritdoc cref="SaveFiles.Write"/>
+    public static bool Write(List<PuzzleInstanceOverviewData> games, string? passPhrase) => SaveFiles.Write(
+        Name, () => SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }), passPhrase);
+
     private static PuzzleInstanceOverviewData? Describe(string puzzleId)
     {
         if (SaveFiles.Find(puzzleId) is not { } path || SaveFiles.ReadGame(path) is not { } game

@@ -180,9 +180,12 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
     private Func<bool> PrepareSave(PuzzleInstanceSerializable game, PuzzleInstanceOverviewData entry)
     {
         FinishBackgroundSave();
-        var writeGame = SaveFiles.PrepareWrite(game.PuzzleID, SaveJson.Write(game));
-        var writeOverview = OverviewFile.PrepareWrite(GamesWith(entry));
-        return () => writeGame() && writeOverview();
+
+        // The records are copies that nothing else changes, so a worker may serialise and encipher them.
+        var passPhrase = Encryption.GetPassPhrase();
+        var games = GamesWith(entry);
+        return () => SaveFiles.Write(game.PuzzleID, () => SaveJson.Write(game), passPhrase)
+            && OverviewFile.Write(games, passPhrase);
     }
 
     private List<PuzzleInstanceOverviewData> GamesWith(PuzzleInstanceOverviewData entry) =>

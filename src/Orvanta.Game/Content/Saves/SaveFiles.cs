@@ -37,22 +37,31 @@ internal static class SaveFiles
     public static Func<bool> PrepareWrite(string name, string json)
     {
         var cipherText = Encryption.Encrypt(json);
-        return () =>
-        {
-            if (cipherText is null || !ContentFiles.TryWrite(JsonPath(name), Encoding.UTF8.GetBytes(cipherText)))
-            {
-                return false;
-            }
-
-            Files.TryDelete(XmlPath(name));
-            return true;
-        };
+        return () => Store(name, cipherText);
     }
+
+    /// <summary>
+    /// Serialises, enciphers and writes wherever it runs, which may be a worker: the pass phrase is taken on the main
+    /// thread beforehand. It answers whether it worked.
+    /// </summary>
+    public static bool Write(string name, Func<string> json, string? passPhrase) =>
+        Store(name, Encryption.EncryptV2(json(), passPhrase));
 
     public static void Delete(string name)
     {
         Files.TryDelete(XmlPath(name));
         Files.TryDelete(JsonPath(name));
+    }
+
+    private static bool Store(string name, string? cipherText)
+    {
+        if (cipherText is null || !ContentFiles.TryWrite(JsonPath(name), Encoding.UTF8.GetBytes(cipherText)))
+        {
+            return false;
+        }
+
+        Files.TryDelete(XmlPath(name));
+        return true;
     }
 
     private static string JsonPath(string name) => $"{Folder}/{SafeName.From(name)}{JsonExtension}";
