@@ -30,6 +30,8 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
         PreferredSize = 2,
     }
 
+    private bool _isCardStale;
+
     public MainMenuView View => field ??= new MainMenuView(this);
 
     public FitMode PuzzleSubBarFitMode { get; private set; } = FitMode.PreferredSize;
@@ -101,6 +103,28 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
             PuzzleSelectionManager.Instance.InitializeAndStartSavedPuzzle(record.PuzzleID);
             AudioManager.Instance.PlayAudio(AudioFile.ButtonClick);
         });
+    }
+
+    /// <summary>
+    /// Every save of the open game changes the card, and its picture is decoded on this thread: while the menu is
+    /// hidden, that waits until it is shown again.
+    /// </summary>
+    private void RefreshLastPlayedPuzzleBox()
+    {
+        _isCardStale = MenuManager.Instance.CurrentScreen != ScreenType.MainMenu;
+        if (!_isCardStale)
+        {
+            ShowLastPlayedPuzzleBox();
+        }
+    }
+
+    private void ShowStaleCardOn(ScreenType next)
+    {
+        if (next == ScreenType.MainMenu && _isCardStale)
+        {
+            _isCardStale = false;
+            ShowLastPlayedPuzzleBox();
+        }
     }
 
     /// <summary>Shows the small icons that apply here: sharing, and rating once the game has been started a few times.</summary>
@@ -175,13 +199,15 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
     protected override void OnCreate()
     {
         MenuManager.Instance.AddScreen(ScreenType.MainMenu, View);
-        PlayerSettings.LastPlayedPuzzleChanged += ShowLastPlayedPuzzleBox;
+        PlayerSettings.LastPlayedPuzzleChanged += RefreshLastPlayedPuzzleBox;
+        MenuManager.Instance.OnBeforeScreenTransformation += ShowStaleCardOn;
         PuzzleOfTheDayManager.Instance.Changed += ShowPuzzleOfTheDay;
     }
 
     protected override void OnDestroy()
     {
-        PlayerSettings.LastPlayedPuzzleChanged -= ShowLastPlayedPuzzleBox;
+        PlayerSettings.LastPlayedPuzzleChanged -= RefreshLastPlayedPuzzleBox;
+        MenuManager.Instance.OnBeforeScreenTransformation -= ShowStaleCardOn;
         base.OnDestroy();
     }
 

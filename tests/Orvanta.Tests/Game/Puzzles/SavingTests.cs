@@ -24,6 +24,23 @@ public sealed class SavingTests : PlayTest
         AssertGroupsFit();
     }
 
+    [Fact]
+    public void TheMainMenuCardShowsWhatTheLastSaveWrote()
+    {
+        Puzzler.Open(24);
+        Puzzler.Solve(6);
+        Game.Run(3);
+        Assert.False(Manager.PuzzleChanged);
+        var progress = $"{Puzzle.Progress}%";
+
+        Player.Back();
+        Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
+        Game.Run(1);
+
+        Assert.True(Player.Sees(progress), progress);
+        Player.Click("ContinueCard");
+    }
+
     [Theory]
     [InlineData("snap")]
     [InlineData("drag")]
