@@ -22,7 +22,7 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         report("drag_cpu_percent", cpu, "%");
         report("drag_bytes_per_frame", bytes, "B");
         report("idle_cpu_percent", Sample.MedianOf(runs, () => Idle(loop)), "%");
-        report("save_ms", Sample.MedianOf(runs, Save), "ms");
+        report("save_ms", Sample.MedianOf(runs, () => Save(loop)), "ms");
         heavy.AddRange(Zoom(loop));
         report("reopen_ms", Sample.MedianOf(runs, () => Reopen(game, loop)), "ms");
 
@@ -39,8 +39,9 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         OpenNew(loop, Pieces);
         Join(game, LargeGroup);
         heavy.AddRange(DragGroup(loop));
-        Join(game, Pieces - 3);
-        report("release_ms", Math.Max(Release(game, loop), Release(game, loop)), "ms");
+        Join(game, Pieces - 2 - runs);
+        Release(game, loop);
+        report("release_ms", Sample.MedianOf(runs, () => Release(game, loop)), "ms");
         report("heavy_frame_p99_ms", Sample.Quantile(heavy, 0.99), "ms");
         report("peak_rss_mib", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), "MiB");
     }
@@ -174,12 +175,29 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         return 100 * (Process.GetCurrentProcess().TotalProcessorTime - cpu) / Stopwatch.GetElapsedTime(start);
     }
 
-    private static double Save()
+    /// <summary>
+    /// The frame in which the game, after a second of rest, hands its record to a worker, less a frame at rest; and
+    /// the frame in which it takes the worker's answer.
+    /// </summary>
+    private static double Save(LiveLoop loop)
     {
-        Manager.Saver.IsChanged = true;
-        var start = Stopwatch.GetTimestamp();
-        Manager.Saver.Save();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        loop.Until(() => !Manager.IsSavingPuzzle);
+        loop.Run(0.5);
+        var rest = Sample.Median(Enumerable.Range(0, 30).Select(_ => loop.PacedFrame()));
+        Manager.PuzzleChanged = true;
+        var handing = 0.0;
+        while (!Manager.IsSavingPuzzle)
+        {
+            handing = loop.PacedFrame();
+        }
+
+        var taking = 0.0;
+        while (Manager.IsSavingPuzzle)
+        {
+            taking = loop.PacedFrame();
+        }
+
+        return Math.Max(0, handing - rest) + Math.Max(0, taking - rest);
     }
 
     /// <summary>The wheel, a notch a frame, in and back out about the middle of the table.</summary>
@@ -275,7 +293,10 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         return frames;
     }
 
-    /// <summary>The longest frame from dropping a loose piece by the large group until its join has settled.</summary>
+    /// <summary>
+    /// The longest frame from dropping a loose piece by the large group until its join has settled. The first run
+    /// only warms the code up.
+    /// </summary>
     private static double Release(HeadlessGame game, LiveLoop loop)
     {
         var group = Puzzle.Pieces[0].Unit;
@@ -300,7 +321,13 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         var done = loop.Timer(1.5);
         while (!done() || Manager.PiecesExistInProcessingBatch)
         {
-            longest = Math.Max(longest, loop.PacedFrame());
+            var frame = loop.PacedFrame();
+            if (frame > longest && Environment.GetEnvironmentVariable("BENCH_SPLIT") is not null)
+            {
+                Console.Error.WriteLine($"release frame {frame:0.0}: {loop.LastSplit}");
+            }
+
+            longest = Math.Max(longest, frame);
         }
 
         if (piece.Unit != group)
