@@ -15,13 +15,16 @@ game_packages=(
   libnotify-bin
 )
 
-# To test: a display with a window manager and software GL, a hand on its mouse, and a second opinion on ciphers.
+# To test: a display with a window manager and software GL, a hand on its mouse, a second opinion on ciphers, and a
+# session bus with a notification daemon.
 test_packages=(
   xvfb
   openbox
   libgl1-mesa-dri
   xdotool
   openssl
+  dbus-daemon
+  dunst
 )
 
 is_installed() {

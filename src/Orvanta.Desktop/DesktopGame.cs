@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvanta.Desktop.Services;
+using Orvanta.Desktop.Services.Reminders;
 using Orvanta.Desktop.Startup;
 using Orvanta.Desktop.Windowing;
 using Orvanta.Game.App;
@@ -17,6 +18,7 @@ internal sealed class DesktopGame : IDisposable
     private readonly SiteConnection _site;
     private readonly GameWindow _window;
     private readonly PictureSource _pictures;
+    private readonly DesktopReminders _reminders;
     private readonly World _world;
     private readonly EventPump _events;
 
@@ -26,6 +28,7 @@ internal sealed class DesktopGame : IDisposable
         _site = new SiteConnection(options.Server, dataFolder);
         var dialogs = new FileDialogs(_window);
         _pictures = new PictureSource(dialogs);
+        _reminders = new DesktopReminders(dataFolder);
         var host = new HostServices
         {
             Version = Product.Version,
@@ -42,6 +45,7 @@ internal sealed class DesktopGame : IDisposable
             Pictures = _pictures,
             Sharing = new Sharing(dialogs),
             Printing = new Printing(),
+            Reminders = _reminders,
         };
         _world = new World(host, _window.Display);
         _events = new EventPump(_window, _world, onExposed: _renderer.DamageAll, onFileDropped: _pictures.Share);
@@ -86,6 +90,12 @@ internal sealed class DesktopGame : IDisposable
         {
             _events.Pump();
             _pictures.DeliverShared();
+            _reminders.Check(_world.Lifecycle.HasFocus, DateTimeOffset.UtcNow);
+            if (_reminders.TakeForwardRequest())
+            {
+                _window.BringForward();
+            }
+
             _world.RunFrame();
             if (!_window.IsMinimised && _renderer.Prepare(_world))
             {

@@ -1,3 +1,4 @@
+using Orvanta.Desktop.Services.Reminders;
 using Orvanta.Desktop.Startup;
 
 namespace Orvanta.Desktop;
@@ -27,6 +28,11 @@ internal static class Program
         }
 
         using var data = DataFolder.Claim(options.DataFolder);
+        if (options.ShowsReminders)
+        {
+            return DesktopReminders.ShowDue(data.Location, DateTimeOffset.UtcNow) ? ExitCode.Success : ExitCode.CannotStart;
+        }
+
         var crashLog = new CrashLog(data.Location);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => crashLog.Report((Exception)crash.ExceptionObject);
         try

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Orvanta.Site;
+using Orvanta.Site.Adverts;
 
 namespace Orvanta.Server;
 
@@ -24,6 +25,12 @@ public sealed class ServerCommands
         Description = "Where to keep what players send.",
         HelpName = "DIR",
         DefaultValueFactory = _ => "inbox",
+    };
+
+    private readonly Option<string> _adverts = new("--adverts")
+    {
+        Description = "A folder of adverts to offer (adverts.tsv and its pictures); without it none are offered.",
+        HelpName = "DIR",
     };
 
     private readonly Argument<string> _target = new("DIR") { Description = "The folder to write into." };
@@ -55,11 +62,18 @@ public sealed class ServerCommands
 
     private RootCommand Root()
     {
-        var serve = new Command("serve", "Answer the game over HTTP.") { _urls, _catalogue, _inbox };
+        var serve = new Command("serve", "Answer the game over HTTP.") { _urls, _catalogue, _inbox, _adverts };
         serve.SetAction(ServeAsync);
+        var sample = new Command("sample-adverts", "Write a small inventory of adverts of our own.") { _target };
+        sample.SetAction(line =>
+        {
+            var folder = Path.GetFullPath(line.GetRequiredValue(_target));
+            SampleAdverts.Write(folder, SiteOptions.Paintings);
+            line.InvocationConfiguration.Output.WriteLine($"Wrote a sample of adverts to {folder}");
+        });
         var export = new Command("export", "Write the site as files for any web server.") { _target, _catalogue };
         export.SetAction(Export);
-        return new RootCommand("The server of the jigsaw game Orvanta.") { serve, export };
+        return new RootCommand("The server of the jigsaw game Orvanta.") { serve, export, sample };
     }
 
     private async Task ServeAsync(ParseResult line, CancellationToken cancel)
@@ -87,6 +101,7 @@ public sealed class ServerCommands
         {
             InboxFolder = inbox,
             ReportFault = line.InvocationConfiguration.Error.WriteLine,
+            AdvertsFolder = line.GetValue(_adverts) is { } adverts ? Path.GetFullPath(adverts) : null,
         };
         return new Website(options.WithCatalogue(line.GetValue(_catalogue) ?? []));
     }

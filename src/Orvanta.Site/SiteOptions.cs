@@ -16,6 +16,9 @@ public sealed record SiteOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The folder of the adverts on offer (see <c>AdvertInventory</c>); null offers none.</summary>
+    public string? AdvertsFolder { get; init; }
+
     /// <summary>The size at which the event log starts afresh, keeping one older file.</summary>
     public long EventLogBytes { get; init; } = 8 * 1024 * 1024;
 

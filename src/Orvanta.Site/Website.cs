@@ -1,4 +1,5 @@
 using System.Net;
+using Orvanta.Site.Adverts;
 using Orvanta.Site.Catalogue;
 using Orvanta.Site.Events;
 using Orvanta.Site.Forms;
@@ -25,6 +26,7 @@ public sealed class Website
         [
             new FormRoute(new Mailbox(options)),
             new EventRoute(new EventLog(options)),
+            new AdvertRoute(new Lazy<AdvertInventory>(() => AdvertInventory.Read(options.AdvertsFolder))),
             _pages,
             new StaticFiles(() => ControlFiles.Of(options.CatalogueFolders)),
             new StaticFiles(() => CatalogueFiles.Of(catalogue.Value)),
@@ -54,7 +56,11 @@ public sealed class Website
 
     /// <summary>Reads every manifest now, and gives the number of files on offer.</summary>
     /// <exception cref="ManifestException">A line is wrong.</exception>
-    public int Load() => Files.Count();
+    public int Load()
+    {
+        AdvertInventory.Read(_options.AdvertsFolder);
+        return Files.Count();
+    }
 
     /// <summary>Writes all that needs no program behind it as files for any web server.</summary>
     public void Export(string folder)

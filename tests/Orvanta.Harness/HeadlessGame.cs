@@ -145,6 +145,7 @@ public sealed class HeadlessGame : IDisposable
             Pictures = Desktop,
             Sharing = Desktop,
             Printing = Desktop,
+            Reminders = Desktop,
         };
         World = new World(host, display);
         _scope = World.Enter();

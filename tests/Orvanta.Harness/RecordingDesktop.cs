@@ -1,7 +1,7 @@
 namespace Orvanta.Harness;
 
 /// <summary>Everything around the game: it records what the game asks for, and answers as the test has set.</summary>
-public sealed class RecordingDesktop : IShell, IAudioOutput, IDeviceFacts, IPictureSource, ISharing, IPrinting
+public sealed class RecordingDesktop : IShell, IAudioOutput, IDeviceFacts, IPictureSource, ISharing, IPrinting, IReminders
 {
     private (string Path, int MaxSize)? _pictureRequest;
 
@@ -21,6 +21,12 @@ public sealed class RecordingDesktop : IShell, IAudioOutput, IDeviceFacts, IPict
 
     /// <summary>Sharing and printing calls: the method's name, then its arguments.</summary>
     public List<string[]> Calls { get; } = [];
+
+    /// <summary>The reminders as the system would keep them, by id.</summary>
+    public SortedDictionary<int, Reminder> Reminders { get; } = [];
+
+    /// <summary>The reminder whose notification the player clicks, for the game to take on its return.</summary>
+    public (int Id, string ReturnValue)? ReminderClick { get; set; }
 
     public Cursor Cursor { get; private set; }
 
@@ -108,6 +114,25 @@ public sealed class RecordingDesktop : IShell, IAudioOutput, IDeviceFacts, IPict
 
     public void PrintImage(string fullPathFilename, string jobName, string forcePaperSize) =>
         Calls.Add([nameof(PrintImage), fullPathFilename, jobName, forcePaperSize]);
+
+    public void Schedule(Reminder reminder) => Reminders[reminder.Id] = reminder;
+
+    public void CancelAll() => Reminders.Clear();
+
+    public void CancelTag(string tag)
+    {
+        foreach (var reminder in Reminders.Values.Where(reminder => reminder.Tag == tag).ToList())
+        {
+            Reminders.Remove(reminder.Id);
+        }
+    }
+
+    public (int Id, string ReturnValue)? TakeClick()
+    {
+        var click = ReminderClick;
+        ReminderClick = null;
+        return click;
+    }
 
     /// <summary>Drops the listeners of a game that has ended.</summary>
     internal void Disconnect() => (Answered, Shared) = (null, null);

@@ -23,6 +23,7 @@ internal sealed record Options
           --fullscreen             start in full screen (F11 switches)
           --renderer auto|gpu|cpu  what draws; auto takes the graphics card if there is one
           --server URL             use this site (https, or http on loopback), not the built-in one
+          --reminders              show the newest reminder that is due, and end (for a timer of your own)
           --version                show the version
           --help                   show this text
         """;
@@ -43,6 +44,9 @@ internal sealed record Options
     public string? Picture { get; private init; }
 
     public bool ShowsVersion { get; private init; }
+
+    /// <summary>Shows the reminder that is due, if any, and ends without opening a window.</summary>
+    public bool ShowsReminders { get; private init; }
 
     public bool ShowsHelp { get; private init; }
 
@@ -65,6 +69,7 @@ internal sealed record Options
                 "--renderer" => options with { Renderer = ParseRenderer(Value()) },
                 "--server" => options with { Server = ParseServer(Value()) },
                 "--version" => options with { ShowsVersion = true },
+                "--reminders" => options with { ShowsReminders = true },
                 "--help" or "-h" => options with { ShowsHelp = true },
                 ['-', ..] => throw Misuse($"unknown option '{argument}'"),
                 _ when options.Picture is not null => throw Misuse("only one picture can be opened"),

@@ -59,6 +59,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Present(Renderer renderer) => _presenter.Present(renderer);
 
+    /// <summary>Brings the window back from the taskbar and in front of the others.</summary>
+    public void BringForward()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
     /// <summary>From the window's units, which count from the top, to the game's pixels.</summary>

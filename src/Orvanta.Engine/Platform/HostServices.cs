@@ -40,4 +40,6 @@ public sealed record HostServices
     public required ISharing Sharing { get; init; }
 
     public required IPrinting Printing { get; init; }
+
+    public IReminders Reminders { get; init; } = NoReminders.Instance;
 }

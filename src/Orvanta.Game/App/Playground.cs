@@ -49,8 +49,12 @@ internal sealed class Playground : Node
 
         // Services
         Components.Add(new AnalyticsHandler());
+        Components.Add(new MonetizationManager());
+        Components.Add(new AdvertisingManager());
         Components.Add(new Screenshot());
         Components.Add(new NativeShare());
+        Components.Add(new TarvosLocalNotifications());
+        Components.Add(new LocalNotificationManager());
     }
 
     /// <summary>Runs before any manager is created, so that none of their first events is missed.</summary>

@@ -1,0 +1,103 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Orvanta.Desktop.Services.Reminders;
+
+/// <summary>
+/// Shows a reminder as a notification of the desktop: through the notification service on the session bus under
+/// Linux (by notify-send), as a toast on Windows and as a notification of the system on macOS.
+/// </summary>
+internal static class Notifier
+{
+    private const string ActionKey = "default";
+
+    /// <summary>Calls back on a worker when the player clicks the notification; false when none could be shown.</summary>
+    public static bool Show(Reminder reminder, Action onClicked, bool waitsForClick = true)
+    {
+        try
+        {
+            var process = Process.Start(Program(reminder, waitsForClick));
+            if (process is null)
+            {
+                return false;
+            }
+
+            // notify-send runs until the notification closes, and names the action that closed it.
+            _ = Task.Run(async () =>
+            {
+                using (process)
+                {
+                    var clicked = false;
+                    while (waitsForClick && OperatingSystem.IsLinux()
+                        && await process.StandardOutput.ReadLineAsync() is { } line)
+                    {
+                        clicked |= line.Trim() == ActionKey;
+                    }
+
+                    await process.WaitForExitAsync();
+                    if (clicked)
+                    {
+                        onClicked();
+                    }
+                }
+            });
+            return true;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static ProcessStartInfo Program(Reminder reminder, bool waitsForClick)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Hidden("powershell.exe", "-NoProfile", "-NonInteractive", "-Command", WindowsToast(reminder));
+        }
+
+        if (OperatingSystem.IsMacOS())
+        {
+            return Hidden("osascript", "-e", "on run argv", "-e",
+                "display notification (item 2 of argv) with title (item 1 of argv)", "-e", "end run",
+                reminder.Title, reminder.Text);
+        }
+
+        List<string> arguments = [$"--app-name={Product.Name}", $"--urgency={(reminder.Importance >= 4 ? "critical" : "normal")}"];
+        if (reminder.IconPath.Length > 0)
+        {
+            arguments.Add($"--icon={reminder.IconPath}");
+        }
+
+        if (waitsForClick)
+        {
+            arguments.AddRange([$"--action={ActionKey}=Play", "--wait"]);
+        }
+
+        arguments.AddRange(["--", reminder.Title, reminder.Text]);
+        var program = Hidden("notify-send", [.. arguments]);
+        program.RedirectStandardOutput = waitsForClick;
+        return program;
+    }
+
+    private static ProcessStartInfo Hidden(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { UseShellExecute = false, CreateNoWindow = true };
+        start.RedirectStandardError = true;
+        return start;
+    }
+
+    /// <summary>The texts travel as Base64, so that nothing in them can become a command.</summary>
+    private static string WindowsToast(Reminder reminder)
+    {
+        static string Encoded(string text) => Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(text));
+        return $$"""
+            $t=[Text.Encoding]::UTF8.GetString([Convert]::FromBase64String('{{Encoded(reminder.Title)}}'));
+            $m=[Text.Encoding]::UTF8.GetString([Convert]::FromBase64String('{{Encoded(reminder.Text)}}'));
+            [Windows.UI.Notifications.ToastNotificationManager,Windows.UI.Notifications,ContentType=WindowsRuntime]>$null;
+            $x=[Windows.UI.Notifications.ToastNotificationManager]::GetTemplateContent([Windows.UI.Notifications.ToastTemplateType]::ToastText02);
+            $n=$x.GetElementsByTagName('text');$n.Item(0).InnerText=$t;$n.Item(1).InnerText=$m;
+            [Windows.UI.Notifications.ToastNotificationManager]::CreateToastNotifier('{{Product.Name}}').Show([Windows.UI.Notifications.ToastNotification]::new($x))
+            """;
+    }
+}

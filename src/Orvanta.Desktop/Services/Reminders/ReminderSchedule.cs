@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Orvanta.Desktop.Services.Reminders;
+
+/// <summary>The reminders still to come, kept in a file of the data folder so that they outlive the game.</summary>
+internal sealed class ReminderSchedule(string dataFolder)
+{
+    public const string FileName = "reminders.json";
+
+    private const int MostReminders = 100;
+
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    public string Path { get; } = System.IO.Path.Combine(dataFolder, FileName);
+
+    /// <summary>An unreadable file holds no reminders.</summary>
+    public List<Reminder> Read()
+    {
+        try
+        {
+            return File.Exists(Path)
+                ? JsonSerializer.Deserialize<List<Reminder>>(File.ReadAllBytes(Path), Format) ?? []
+                : [];
+        }
+        catch (Exception failure) when (failure is JsonException or NotSupportedException || failure.IsFileError())
+        {
+            return [];
+        }
+    }
+
+    public void Write(IEnumerable<Reminder> reminders)
+    {
+        try
+        {
+            new DiskFileSystem().WriteSafely(
+                Path, JsonSerializer.SerializeToUtf8Bytes(reminders.Take(MostReminders).ToList(), Format));
+        }
+        catch (Exception failure) when (failure.IsFileError())
+        {
+            Console.Error.WriteLine($"orvanta: the reminders could not be kept: {failure.Message}");
+        }
+    }
+
+    public void Change(Func<List<Reminder>, IEnumerable<Reminder>> change) => Write(change(Read()));
+
+    /// <summary>Takes the reminders that are due out of the schedule; of a backlog only the newest is worth showing.</summary>
+    public Reminder? TakeDue(DateTimeOffset now)
+    {
+        var all = Read();
+        var due = all.Where(reminder => reminder.Due <= now).ToList();
+        if (due.Count == 0)
+        {
+            return null;
+        }
+
+        Write(all.Except(due));
+        return due.MaxBy(reminder => reminder.Due);
+    }
+}
