@@ -248,7 +248,9 @@ public sealed class OwnPhotoTests : IDisposable
 
         Assert.Null(Cropper.Image);
         Assert.Empty(StoredIds);
-        Assert.True(AdvertisingManager.Instance.BannersEnabled);
+
+        // The cancel asks for banners again, which a platform without ads refuses.
+        Assert.False(AdvertisingManager.Instance.BannersEnabled);
     }
 
     /// <summary>The harness's clock stands at 14:00:00 on 10 March 2026 as the game starts.</summary>
