@@ -32,6 +32,7 @@ global using Orvanta.Game.Pending;
 global using Orvanta.Game.Popups.Animation;
 global using Orvanta.Game.Popups.FinishedPuzzle;
 global using Orvanta.Game.Popups.Forms;
+global using Orvanta.Game.Popups.Information;
 global using Orvanta.Game.Popups.Managed;
 global using Orvanta.Game.Popups.Notices;
 global using Orvanta.Game.Popups.PuzzleOptions;

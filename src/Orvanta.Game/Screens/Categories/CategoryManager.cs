@@ -97,6 +97,7 @@ public sealed class CategoryManager : BaseUiManager<CategoryManager>
     protected override void OnCreate()
     {
         MenuManager.Instance.AddScreen(ScreenType.SelectCategory, View);
+        RegisterPuzzleInformationWindows();
         MenuManager.Instance.OnBeforeScreenTransformation += OnBeforeScreenChange;
         MenuManager.Instance.OnAfterScreenTransformation += OnAfterScreenChange;
         PuzzleOfTheDayManager.Instance.Changed += Grid.ShowPuzzleOfTheDay;
@@ -114,6 +115,15 @@ public sealed class CategoryManager : BaseUiManager<CategoryManager>
         PuzzleOfTheDayManager.Instance?.Changed -= Grid.ShowPuzzleOfTheDay;
 
         base.OnDestroy();
+    }
+
+    /// <summary>The information and the delete question of a puzzle share one view.</summary>
+    private static void RegisterPuzzleInformationWindows()
+    {
+        TarvosPuzzleInfoDeletePopup? popup = null;
+        var windows = WindowScreenManager.Instance;
+        windows.AddWindow(WindowPanel.PopupPuzzleInfo, () => popup ??= new TarvosPuzzleInfoDeletePopup());
+        windows.AddWindow(WindowPanel.PopupPuzzleDelete, () => popup ??= new TarvosPuzzleInfoDeletePopup());
     }
 
     private Routine InitAfterAppStart()

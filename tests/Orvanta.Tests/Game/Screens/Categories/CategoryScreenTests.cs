@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvanta.Tests.Game.Screens.Categories;
 
 public sealed class CategoryScreenTests : IDisposable
@@ -25,6 +27,20 @@ public sealed class CategoryScreenTests : IDisposable
         Assert.Equal(CatalogueTitles, catalogue.Select(box => box.Parts.Title.Text));
         Assert.All(catalogue, box => Assert.IsType<Texture>(box.Picture.Sprite));
         Assert.Equal("20 puzzles", labels.Last());
+    }
+
+    [Theory]
+    [InlineData("towns", ScreenType.SelectPuzzle, "towns")]
+    [InlineData("custom_puzzles", ScreenType.OwnPuzzleSelection, "custom_puzzles")]
+    [InlineData("POD", ScreenType.SelectPuzzle, "POD")]
+    public void ABoxOpensTheListOfItsCategory(string box, ScreenType screen, string category)
+    {
+        OpenCategories();
+
+        _game.Player.Click(Box(box));
+
+        Assert.Equal(screen, MenuManager.Instance.CurrentScreen);
+        Assert.Equal(category, PuzzleSelectionManager.Instance.CurrentCategory?.ID);
     }
 
     [Fact]
@@ -132,6 +148,27 @@ public sealed class CategoryScreenTests : IDisposable
         Assert.NotNull(Categories.View.List.Footer);
         offline.Player.Click("RandomPuzzle");
         offline.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupNoInternet));
+    }
+
+    [Fact]
+    public void TheDownloadBoxOfAListCountsUpAndGoesAwayOnceTheWholeCategoryIsIn()
+    {
+        OpenCategories();
+        _game.Player.Click(Box("creatures"));
+        _game.RunUntil(() => PuzzleSelectionManager.Instance.PuzzleList.Content.Children
+            .OfType<TarvosDownloadCategoryBox>().Any(box => box.IsActiveInScene));
+        var box = PuzzleSelectionManager.Instance.PuzzleList.Content.Children.OfType<TarvosDownloadCategoryBox>().Single();
+        Assert.False(box.IsInPercentageMode);
+        var shown = new List<string>();
+        PuzzleSelectionManager.Instance.OnDownloadCategoryPercentage += _ => shown.Add(box.Percentage);
+
+        _game.Player.Click(box);
+        _game.RunUntil(() => CategoryXmlHelper.GetCategoryInfoById("creatures")!.IsFullyDownloaded && !box.Active);
+
+        var figures = shown.Select(text => int.Parse(text.TrimEnd('%'), CultureInfo.InvariantCulture)).ToList();
+        Assert.NotEmpty(figures);
+        Assert.Equal(figures.Order(), figures);
+        Assert.True(box.IsInPercentageMode);
     }
 
     public void Dispose() => _game.Dispose();

@@ -1,3 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-public sealed class TarvosDownloadCategoryBox : Tile;

@@ -1,0 +1,172 @@
+using System.Reflection;
+using static Orvanta.Tests.Game.Content.ScriptedSite;
+
+namespace Orvanta.Tests.Game.Popups.Information;
+
+public sealed class PuzzleInfoPopupTests : IDisposable
+{
+    private const string Photo = "Image_1500x1000_1";
+
+    private readonly HeadlessGame _game = new();
+
+    private static PuzzleSelectionManager Lists => PuzzleSelectionManager.Instance;
+
+    private static WindowScreenManager Windows => WindowScreenManager.Instance;
+
+    private static TarvosPuzzleInfoDeletePopup Popup =>
+        Windows.GetWindow<TarvosPuzzleInfoDeletePopup>(WindowPanel.PopupPuzzleInfo)!;
+
+    private Player Player => _game.Player;
+
+    [Fact]
+    public void TheInformationPansTheThumbnailAndSwapsInThePictureWhenItArrives()
+    {
+        var tile = OpenCategory("towns", tile => !tile.PuzzleInfo!.Downloaded);
+        var puzzle = tile.PuzzleInfo!;
+
+        Press(tile, "btnInfo");
+        Assert.Equal((puzzle.Title, puzzle.Description), (Popup.Title.Text, Popup.Description.Text));
+        Assert.False(Popup.Delete.IsActiveInScene);
+        _game.RunUntil(() => Popup.Picture.Picture is not null);
+        var thumbnail = Popup.Picture.Picture!;
+        _game.RunUntil(() => Popup.Picture.Picture != thumbnail);
+
+        var picture = Popup.Picture.Picture!;
+        Assert.True(puzzle.Downloaded);
+        Assert.True(picture.Width > thumbnail.Width);
+        Assert.False(thumbnail.IsAlive);
+        Assert.False(Badge(tile, PuzzleUI.DownloadBadgeName).Active);
+        Assert.Equal(0, Listeners());
+        Player.Click("btnClosePuzzleInfo");
+        _game.Run(1);
+        Assert.False(Windows.IsWindowOpen(WindowPanel.PopupPuzzleInfo));
+        Assert.False(picture.IsAlive);
+    }
+
+    [Fact]
+    public void OpeningAgainAndAgainKeepsOneListenerUntilThePictureArrivesAndFreesEachPicture()
+    {
+        var tile = OpenCategory("glass", tile => !tile.PuzzleInfo!.Downloaded);
+        var pictureFile = Path.GetFileName(ContentPaths.Picture(tile.Id));
+        _game.Disk.Fails = (_, path) => path.Contains(pictureFile, StringComparison.Ordinal);
+        var shown = new List<Texture>();
+        for (var opening = 0; opening < 3; opening++)
+        {
+            Press(tile, "btnInfo");
+            _game.RunUntil(() => Popup.Picture.Picture is not null);
+            shown.Add(Popup.Picture.Picture!);
+            Player.Click("Close");
+            _game.Run(1);
+        }
+
+        Assert.Equal(1, Listeners());
+        Assert.All(shown, picture => Assert.False(picture.IsAlive));
+
+        _game.Disk.Fails = null;
+        Press(tile, "btnInfo");
+        _game.RunUntil(() => tile.PuzzleInfo!.Downloaded && Listeners() == 0);
+    }
+
+    [Fact]
+    public void TheDeleteWindowShowsTheSavedGameAndDeletingItEmptiesTheList()
+    {
+        AwaitCatalogue();
+        var puzzle = CategoryXmlHelper.GetCategoryInfoById("towns")!.PuzzleInfoList[0];
+        var (game, entry) = SavedGame(puzzle, "towns-game", progress: 37, pieces: 100);
+        entry.SavedDateTime = "05-03-2025-10-30-00";
+        Assert.True(SaveAndLoadManager.Instance.SaveGame(game, entry));
+        Player.Click("MainMenu.SavedGames");
+        _game.RunUntil(() => SavedTiles().Any());
+        var tile = SavedTiles().Single();
+
+        Press(tile, "btnDelete");
+        Assert.True(Windows.IsWindowOpen(WindowPanel.PopupPuzzleDelete));
+        var delete = Popup.Delete;
+        Assert.Equal(
+            ("37%", "100", "05-03-2025"),
+            (delete.Percentage.Text, delete.Pieces.Text, delete.LastPlayed.Text));
+        _game.Desktop.Sounds.Clear();
+        Player.Click("btnDeletePuzzle");
+        _game.Run(1);
+
+        Assert.Equal(["Delete"], _game.Desktop.Sounds);
+        Assert.False(Windows.IsWindowOpen(WindowPanel.PopupPuzzleDelete));
+        Assert.Empty(SavedTiles());
+        Assert.Null(SaveAndLoadManager.Instance.LoadPuzzle("towns-game"));
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.NoSavedPuzzles")));
+    }
+
+    [Fact]
+    public void DeletingAnOwnPhotoTakesItsTileAndTheLastGameMarkWithIt()
+    {
+        Put(_game.DataFolder, $"custom_images/{Photo}.bytes", Jpeg(1500, 1000));
+        Put(_game.DataFolder, $"custom_images/thumbnails/{Photo}.pth", Jpeg());
+        SaveAndLoadManager.Instance.AddNewCustomPuzzle($"{Photo}.bytes");
+        var (game, entry) = SavedGame(CategoryXmlHelper.GetPuzzleById(Photo)!, $"{Photo}_16", progress: 20, pieces: 16);
+        Assert.True(SaveAndLoadManager.Instance.SaveGame(game, entry));
+        PlayerSettings.LastPlayedPuzzleId = game.PuzzleID;
+        Player.Click("MainMenu.OwnPhotos");
+        _game.RunUntil(() => OwnTiles().Any());
+
+        Press(OwnTiles().Single(), "btnDelete");
+        Assert.False(Popup.Delete.SavedPuzzleInfo.IsActiveInScene);
+        Player.Click("btnDeletePuzzle");
+        _game.Run(1);
+
+        Assert.Empty(OwnTiles());
+        Assert.Null(CategoryXmlHelper.GetPuzzleById(Photo));
+        Assert.False(File.Exists(ContentPaths.OwnPicture(Photo)));
+        Assert.Equal("", PlayerSettings.LastPlayedPuzzleId);
+        _game.Restart();
+        _game.Run(3);
+        Assert.False(Windows.IsWindowOpen(WindowPanel.Notification));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>How many listeners wait for pictures fetched in the background.</summary>
+    private static int Listeners() =>
+        (typeof(DownloadPackageManager)
+            .GetField(nameof(DownloadPackageManager.OnPuzzleDownloadedInBackground), BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(DownloadPackageManager.Instance) as Delegate)?.GetInvocationList().Length ?? 0;
+
+    private static Node Badge(PuzzleUI tile, string name) => tile.FindAll<Node>().Single(node => node.Name == name);
+
+    private static IEnumerable<PuzzleUI> SavedTiles() =>
+        Lists.SavedGames.Content.Children.OfType<PuzzleUI>().Where(tile => !tile.IsDestroyed);
+
+    private static IEnumerable<PuzzleUI> OwnTiles() =>
+        Lists.NewPuzzleImagesContent.Children.OfType<PuzzleUI>().Where(tile => !tile.IsDestroyed);
+
+    private static (PuzzleInstanceSerializable, PuzzleInstanceOverviewData) SavedGame(
+        PuzzleInfo puzzle, string id, int progress, int pieces)
+    {
+        var game = new PuzzleInstanceSerializable
+        {
+            version = 1,
+            PuzzleID = id,
+            StartPiece = "11",
+            Cols = 10,
+            Rows = 10,
+        };
+        var entry = PuzzleInstanceOverviewData.Of(game, puzzle.CategoryId, Time.Now);
+        (entry.ImageID, entry.Progress, entry.PieceCount) = (puzzle.ID, progress, pieces);
+        return (game, entry);
+    }
+
+    private void Press(PuzzleUI tile, string button) =>
+        Player.Click(tile.FindAll<Control>().First(control => control.Name == button));
+
+    /// <summary>Opens a category's list, and gives a tile of it that suits, once its thumbnail is there.</summary>
+    private PuzzleUI OpenCategory(string id, Func<PuzzleUI, bool> suits)
+    {
+        AwaitCatalogue();
+        Player.Click("MainMenu.NewPuzzle");
+        _game.RunUntil(() => CategoryManager.Instance.Grid.Boxes.Any(box => box.ID == id));
+        Player.Click(CategoryManager.Instance.Grid.Boxes.Single(box => box.ID == id));
+        _game.RunUntil(() => OwnTiles().Any(tile => suits(tile) && tile.Picture.Sprite is Texture));
+        return OwnTiles().First(tile => suits(tile) && tile.Picture.Sprite is Texture);
+    }
+
+    private void AwaitCatalogue() => _game.RunUntil(() => CategoryXmlHelper.NumberOfCategories() == 5, 60);
+}
