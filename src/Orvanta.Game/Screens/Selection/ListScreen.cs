@@ -1,40 +1,49 @@
 namespace Orvanta.Game.Screens.Selection;
 
 /// <summary>
-/// A screen of picture tiles: a header with the way back, the title and the settings, the scrolling list, and what
-/// to do while the list is empty.
+/// A screen of picture tiles: room for the top bar, which shows its title, the scrolling list with what to do while
+/// it is empty, and the bottom bar with the way back and the settings.
 /// </summary>
 public sealed class ListScreen : Screen
 {
     /// <summary>The size that tiles come close to; the list takes as many columns as fit.</summary>
     public static readonly Vector2 CellSize = new(420, 280);
 
+    private const float BarHeight = 112;
+
     public ListScreen(string name, Action back, Action settings)
     {
         Name = name;
-        Title = new Caption(TextStyle.Title) { Name = "txtTitle", Grow = 1, MinFontSize = 28 };
-        List = new TileList(CellSize) { Name = "Content", Place = Place.Inset(0, HeaderHeight, 0, 0) };
+        List = new TileList(CellSize) { Name = "Content" };
         MenuBar = new Row
         {
             Name = "MenuBar",
-            Place = Place.Top(new Insets(Theme.Margin, (HeaderHeight - Theme.ControlHeight) / 2, Theme.Margin, 0)),
-            Height = Theme.ControlHeight,
+            Height = BarHeight,
+            Padding = new Insets(Theme.Margin, 0),
             Spacing = Theme.Gap,
-            AlignItems = Align.Center,
             Children =
             {
-                new IconButton(Icons.ArrowLeft, ButtonStyle.Glass) { Name = "btnBack", Clicked = back },
-                Title,
-                new IconButton(Icons.Cog, ButtonStyle.Glass) { Name = "btnSettings", Clicked = settings },
+                new TextButton("CategorySelection.Back", ButtonStyle.Secondary, Icons.ArrowLeft)
+                {
+                    Name = "btnBack",
+                    Clicked = back,
+                },
+                new Node { Grow = 1 },
+                new IconButton(Icons.Cog, ButtonStyle.Secondary) { Name = "btnSettings", Clicked = settings },
             },
         };
-        Children.Add([List, MenuBar]);
+        Children.Add(new Column
+        {
+            Place = Place.Fill,
+            Children =
+            {
+                new Node { Height = Theme.TopBarHeight },
+                new Node { Grow = 1, Children = { List } },
+                MenuBar,
+                BannerRoom,
+            },
+        });
     }
-
-    /// <summary>The band at the top that the header takes.</summary>
-    public static float HeaderHeight => Theme.TopBarHeight;
-
-    public Caption Title { get; }
 
     public TileList List { get; }
 
@@ -43,12 +52,11 @@ public sealed class ListScreen : Screen
 
     public Row MenuBar { get; }
 
+    /// <summary>Keeps a banner's height free below the bar.</summary>
+    public Node BannerRoom { get; } = new() { Name = "BannerRoom", Height = 0 };
+
     /// <summary>What the list says while it is empty; null while it is being filled.</summary>
     public EmptyState? Notice { get => (EmptyState?)List.Empty; set => List.Empty = value; }
-
-    /// <summary>Keeps the list clear of a banner at the foot of the window, whose height is in canvas units.</summary>
-    public void KeepAbove(float bannerHeight) =>
-        List.Place = Place.Inset(0, HeaderHeight, 0, Math.Max(0, bannerHeight));
 
     public void ScrollToTop() => List.ScrollToTop();
 }

@@ -53,7 +53,7 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
     /// <summary>The width that tiles come close to, in canvas units.</summary>
     public float PuzzleImageWidth => ListScreen.CellSize.X;
 
-    /// <summary>The header of the list on show.</summary>
+    /// <summary>The bottom bar of the list on show.</summary>
     public Node MenuBar => (ShowNewPuzzles || ShowCustomPuzzles ? PuzzleList : SavedGames).MenuBar;
 
     private static MenuManager Menus => MenuManager.Instance;
@@ -83,7 +83,6 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
         (_categoryInfo, ShowNewPuzzles, ShowCustomPuzzles) = (category, true, false);
         Menus.GoToScreen(ScreenType.SelectPuzzle);
         Menus.SetTopBarTitle(category.Name);
-        PuzzleList.Title.Text = category.Name;
         BeginFill(FillPuzzles(categoryID));
     }
 
@@ -97,7 +96,6 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
         NewPuzzleImagesContent.DestroyChildren();
         _categoryInfo = CategoryXmlHelper.GetCategoryInfoById(SaveAndLoadManager.CUSTOM_PUZZLES_CATEGORY_NAME);
         (ShowNewPuzzles, ShowCustomPuzzles) = (false, true);
-        PuzzleList.Title.Text = LanguageManager.GetTranslatedText("CustomPuzzles.CategoryTitle");
         BeginFill(FillPuzzles(SaveAndLoadManager.CUSTOM_PUZZLES_CATEGORY_NAME));
     }
 
@@ -105,14 +103,12 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
     {
         (ShowNewPuzzles, ShowCustomPuzzles) = (false, false);
         SavedGames.Content.DestroyChildren();
-        SavedGames.Title.Text = LanguageManager.GetTranslatedText("PuzzleSelection.SavedPuzzles");
         BeginFill(FillSavedGames());
     }
 
     public void ShowPersonalHallOfFameScreen()
     {
         Menus.GoToScreen(ScreenType.PersonalHallOfFame);
-        HallOfFame.Title.Text = LanguageManager.GetTranslatedText("PuzzleSelection.PersonalHallOfFame");
         BeginFill(FillHallOfFame());
     }
 
@@ -144,13 +140,11 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
         Menus.GoToScreen(ScreenType.MainMenu);
     }
 
-    /// <summary>Keeps the lists clear of the banner, whose height is in pixels.</summary>
+    /// <summary>Keeps the bars and lists clear of the banner, whose height is in pixels.</summary>
     public void PositionMenuBar(float bannerHeight)
     {
-        var height = DeviceInfo.ConvertToReferenceResolution(bannerHeight);
-        PuzzleList.KeepAbove(height);
-        SavedGames.KeepAbove(height);
-        HallOfFame.KeepAbove(height);
+        var height = MathF.Max(0, DeviceInfo.ConvertToReferenceResolution(bannerHeight));
+        PuzzleList.BannerRoom.Height = SavedGames.BannerRoom.Height = HallOfFame.BannerRoom.Height = height;
     }
 
     /// <summary>The menu bar's back button.</summary>
