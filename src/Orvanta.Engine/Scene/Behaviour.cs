@@ -11,6 +11,9 @@ public abstract class Behaviour
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsLive { get; private set; }
 
+    /// <summary>How many of its routines and delayed calls have not ended yet.</summary>
+    public int RunningRoutineCount => _routines?.Count(routine => routine.IsRunning) ?? 0;
+
     internal bool HasStarted { get; private set; }
 
     internal int SchedulerSlot { get; set; }

@@ -34,6 +34,7 @@ internal sealed class Playground : Node
         Components.Add(new WindowScreenManager());
         Components.Add(new MainMenuManager());
         Components.Add(new CategoryManager());
+        Components.Add(new SettingsManager());
         Components.Add(new SavedPuzzleManager());
         Components.Add(new PuzzleOptionsManager());
         Components.Add(new PuzzleFinishedManager());
@@ -46,6 +47,8 @@ internal sealed class Playground : Node
         Components.Add(new PopupManager());
         Components.Add(new TutorHandManager());
         Components.Add(new NoInternetSliderVIew());
+        Components.Add(new PnlTopBar());
+        Components.Add(new SettingsMenuWindows());
 
         // Services
         Components.Add(new AnalyticsHandler());

@@ -41,6 +41,9 @@ public sealed class CheckBox : FilledButton
         }
     }
 
+    /// <summary>Its click sounds even while sound effects are off, as the box that switches them must.</summary>
+    public bool IsSoundForced { get; init; }
+
     /// <summary>Raised by the player's click only.</summary>
     public Action<bool>? Toggled { get; set; }
 
@@ -59,6 +62,7 @@ public sealed class CheckBox : FilledButton
     {
         AnimateTo(!IsOn);
         Toggled?.Invoke(IsOn);
-        AudioManager.Instance.PlayAudio(IsOn ? AudioFile.CheckBoxClickOn : AudioFile.CheckBoxClickOff);
+        AudioManager.Instance.PlayAudio(
+            IsOn ? AudioFile.CheckBoxClickOn : AudioFile.CheckBoxClickOff, forcePlay: IsSoundForced);
     }
 }

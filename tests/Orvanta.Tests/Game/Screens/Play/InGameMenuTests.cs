@@ -32,6 +32,18 @@ public sealed class InGameMenuTests : IDisposable
     }
 
     [Fact]
+    public void OneRoutineRefreshesThePlayTimeHoweverManyPiecesArePicked()
+    {
+        var timer = _game.World.Root.FindAll<TimerView>().Single();
+        _puzzler.Solve(6);
+        _game.Run(1.5);
+
+        Assert.True(timer.IsRefreshing);
+        Assert.Equal(1, timer.RunningRoutineCount);
+        Assert.True(Player.Sees(DateTimeUtil.TimeToString((int)PuzzleManager.Instance.SecondsPlayed)));
+    }
+
+    [Fact]
     public void TheNextGameStartsWithTheMenuBarAlthoughTheFinishedBarWasNeverLeft()
     {
         _puzzler.Solve();

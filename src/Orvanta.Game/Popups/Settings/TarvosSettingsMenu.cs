@@ -1,0 +1,244 @@
+namespace Orvanta.Game.Popups.Settings;
+
+/// <summary>
+/// The settings window: the player's options on the left, where they lead on the right. One class serves the menu of
+/// the menu screens and the one over the board; <see cref="SettingsMenuContent"/> says which parts each has.
+/// </summary>
+public sealed class TarvosSettingsMenu : PopupWindow
+{
+    private const float MenuWidth = 1180;
+    private const float ColumnWidth = 564;
+    private const float InfoSize = 48;
+
+    private readonly SettingsMenuContent _content;
+
+    public TarvosSettingsMenu(SettingsMenuContent content)
+        : base(content.Window, content.TitleKey, MenuWidth)
+    {
+        _content = content;
+        SoundEffects = new CheckBox("Settings.SoundEffects", Sprites["icon-audio-on"])
+        {
+            IsSoundForced = true,
+            Toggled = ButtonSoundEffectPressed,
+        };
+        NonPersonalizedAds = new CheckBox("Settings.NonPersonalizedAds", Icons.AccountCircle)
+        {
+            Active = content.OffersAdsChoice,
+            Toggled = ButtonNonPersonalizedAdsPressed,
+        };
+        PreviewBackground = new CheckBox("Settings.BackgroundPreview", Icons.Image) { Toggled = ButtonPreviewPressed };
+        Zoom = new CheckBox("Canvas.Settings.MagnifyingGlass", Sprites["icon-magnifier"]) { Toggled = ButtonZoomPressed };
+        ZoomInfo = new IconButton(Sprites["tooltip-i"], ButtonStyle.Quiet, InfoSize)
+        {
+            Name = "ZoomInfo",
+            Clicked = ButtonZoomInfoPressed,
+        };
+
+        // The info button stands right after the option's name, and the box stays in line with the others.
+        var spacer = new Node { Grow = 1 };
+        Zoom.Label.Grow = 0;
+        Zoom.Content.Children.Add([ZoomInfo, spacer]);
+        (ZoomInfo.SiblingIndex, spacer.SiblingIndex) = (Zoom.Label.SiblingIndex + 1, Zoom.Label.SiblingIndex + 2);
+        RateUs = Link("Settings.RateUs", Icons.Star, ButtonRateUsPressed);
+        Links = new SettingsLinks(content.OffersLinks);
+        Body.Children.Add(new Row
+        {
+            Spacing = Theme.Margin,
+            AlignItems = Align.Start,
+            Children =
+            {
+                new Column
+                {
+                    Width = ColumnWidth,
+                    Spacing = Theme.SmallGap,
+                    Children =
+                    {
+                        new Caption("Settings.Options", TextStyle.Small),
+                        SoundEffects,
+                        Zoom,
+                        PreviewBackground,
+                        NonPersonalizedAds,
+                        Board(),
+                    },
+                },
+                new Column
+                {
+                    Grow = 1,
+                    Spacing = Theme.SmallGap,
+                    Children = { PieceMoves(), Table(), Links.View, RateUs },
+                },
+            },
+        });
+        Children.Add(Tooltip);
+    }
+
+    public CheckBox SoundEffects { get; }
+
+    public CheckBox NonPersonalizedAds { get; }
+
+    public CheckBox PreviewBackground { get; }
+
+    public CheckBox Zoom { get; }
+
+    public IconButton ZoomInfo { get; }
+
+    public TextButton RateUs { get; }
+
+    public SettingsLinks Links { get; }
+
+    public TarvosTooltip Tooltip { get; } = new();
+
+    private static IReadOnlyDictionary<string, Sprite> Sprites => UiSprites.All;
+
+    private static WindowScreenManager Windows => WindowScreenManager.Instance;
+
+    private static PuzzleManager Play => PuzzleManager.Instance;
+
+    /// <summary>Every opening shows the stored choices without animation.</summary>
+    public override void BeforeOpen()
+    {
+        SoundEffects.IsOn = PlayerSettings.EnableSoundEffects;
+        SoundEffects.Icon.Sprite = SoundIcon;
+        NonPersonalizedAds.IsOn = PlayerSettings.NonPersonalizedAds;
+        PreviewBackground.IsOn = PlayerSettings.DoShowBackground;
+        Zoom.IsOn = PlayerSettings.EnableMagnifyingGlass;
+        RateUs.Active = _content.OffersBoard ? InGameMenuManager.Instance.IsAskingForRating : _content.OffersLinks;
+        Links.Refresh();
+    }
+
+    public override void Hide(bool animated, bool playAudio)
+    {
+        Tooltip.CloseNow();
+        base.Hide(animated, playAudio);
+    }
+
+    public void ButtonSoundEffectPressed(bool isOn)
+    {
+        PlayerSettings.EnableSoundEffects = isOn;
+        SoundEffects.Icon.PunchAndReplace(SoundIcon);
+    }
+
+    public void ButtonNonPersonalizedAdsPressed(bool isOn) => PlayerSettings.NonPersonalizedAds = isOn;
+
+    public void ButtonPreviewPressed(bool isOn)
+    {
+        PlayerSettings.DoShowBackground = isOn;
+        MenuManager.Instance.GeneralTutorialActionTriggered("BackgroundPreviewPressed");
+        AnalyticsHandler.SetBackgroundPreviewUsed(isOn);
+    }
+
+    public void ButtonZoomPressed(bool isOn)
+    {
+        PlayerSettings.EnableMagnifyingGlass = isOn;
+        Zoom.Icon.PunchAndReplace(Sprites["icon-magnifier"]);
+    }
+
+    public void ButtonZoomInfoPressed()
+    {
+        ZoomInfo.Icon.PunchAndReplace(Sprites["tooltip-i"]);
+        Tooltip.SetPosition(ZoomInfo);
+        Tooltip.SetTooltipText(LanguageManager.GetTranslatedText("Tutorial.ZoomNotes.txtMagnifyingGlass"));
+        Tooltip.ToggleOpenClose(TarvosTooltip.TooltipID.Zoom);
+        AudioManager.Instance.PlayAudio(AudioFile.Tooltip);
+    }
+
+    public void ButtonMovePiecesFromStockToPlaygroundPressed() => MovePieces(
+        "MovePiecesToPlaygroundButtonPressed",
+        () =>
+        {
+            ClosePopup();
+            Play.MoveAllPiecesFromStockToPlayground();
+            AnalyticsHandler.SetPiecesToBoardUsed(true);
+        });
+
+    public void ButtonMoveEdgePiecesFromStockToPlaygroundPressed() => MovePieces(
+        "MovePiecesToPlaygroundButtonPressed",
+        () =>
+        {
+            ClosePopup();
+            Play.MoveAllEdgePiecesFromStockToPlayground();
+            AnalyticsHandler.SetEdgePiecesToBoardUsed(true);
+        });
+
+    /// <summary>Unlike the moves to the board, the pieces fly first and the menu closes after.</summary>
+    public void ButtonReturnPiecesToStockPressed() => MovePieces(
+        "MovePiecesToScrollrectButtonPressed",
+        () =>
+        {
+            Play.MoveAllPiecesToScrollRect();
+            AnalyticsHandler.SetPiecesToScrollrectUsed(true);
+            ClosePopup();
+        });
+
+    /// <summary>The hub closes this menu as it opens the picker.</summary>
+    public void ButtonChangeBackgroundButtonPressed()
+    {
+        AudioManager.Instance.PlayAudio(AudioFile.ButtonClick);
+        Windows.OpenWindow(WindowPanel.InGameChangeBackgroundMenu);
+    }
+
+    public void ButtonRateUsPressed()
+    {
+        AudioManager.Instance.PlayAudio(AudioFile.ActionClick);
+        if (_content.OffersBoard)
+        {
+            InGameMenuManager.Instance.RateUs();
+            return;
+        }
+
+        AnalyticsHandler.LogDefaultActivityEvent(
+            AnalyticsHandler.LogType.RateUsInPlayStore, "RateUsFrom", "GeneralSettingsMenu");
+        MenuManager.Instance.OpenRateUsLink();
+    }
+
+    public void ClosePopup() => Windows.CloseWindowWithAnimation(_content.Window, playAudio: true);
+
+    internal static TextButton Link(string key, Sprite icon, Action clicked) =>
+        new(key, ButtonStyle.Secondary, icon) { Clicked = clicked, Content = { Justify = Align.Start } };
+
+    private Sprite SoundIcon => Sprites[PlayerSettings.EnableSoundEffects ? "icon-audio-on" : "icon-audio-off"];
+
+    private static void MovePieces(string tutorialAction, Action move)
+    {
+        AudioManager.Instance.PlayAudio(AudioFile.ActionClick);
+        MenuManager.Instance.GeneralTutorialActionTriggered(tutorialAction);
+        move();
+    }
+
+    private Column PieceMoves() => new()
+    {
+        Active = _content.OffersPieceMoves,
+        Spacing = Theme.SmallGap,
+        Children =
+        {
+            new Caption("Settings.Pieces", TextStyle.Small),
+            Link("Settings.AllPiecesToBoard", Icons.ArrowExpandAll, ButtonMovePiecesFromStockToPlaygroundPressed),
+            Link("Settings.EdgePiecesToBoard", Icons.BorderOutside, ButtonMoveEdgePiecesFromStockToPlaygroundPressed),
+            Link("Settings.AllPiecesToTray", Icons.ArrowCollapseAll, ButtonReturnPiecesToStockPressed),
+        },
+    };
+
+    private Column Board() => new()
+    {
+        Active = _content.OffersBoard,
+        Spacing = Theme.SmallGap,
+        Padding = new Insets(0, Theme.SmallGap, 0, 0),
+        Children =
+        {
+            new Caption("Settings.Mat", TextStyle.Small),
+            new MatChooser(),
+        },
+    };
+
+    private Column Table() => new()
+    {
+        Active = _content.OffersBoard,
+        Spacing = Theme.SmallGap,
+        Padding = new Insets(0, Theme.SmallGap, 0, 0),
+        Children =
+        {
+            new Caption("Settings.TableCaption", TextStyle.Small),
+            Link("Settings.Table", Icons.ImageMultiple, ButtonChangeBackgroundButtonPressed),
+        },
+    };
+}

@@ -1,0 +1,283 @@
+using System.Globalization;
+
+namespace Orvanta.Game.Popups.TopBar;
+
+/// <summary>
+/// The bar along the top of the menu screens. After every screen change it shows the buttons and the title of the new
+/// screen; the screens keep <see cref="Theme.TopBarHeight"/> free for it.
+/// </summary>
+public sealed class PnlTopBar : Singleton<PnlTopBar>
+{
+    private const float BarDepth = -20;
+    private const float ScoreFontSize = 41;
+
+    /// <summary>Screens whose views draw their own header in the band, or at least their own way back and settings.</summary>
+    private static readonly HashSet<ScreenType> OwnHeader =
+    [
+        ScreenType.MainMenu, ScreenType.SelectPuzzle, ScreenType.LoadPuzzle, ScreenType.OwnPuzzleSelection,
+        ScreenType.PersonalHallOfFame, ScreenType.Victory, ScreenType.CropScreen,
+    ];
+
+    private static readonly HashSet<ScreenType> OwnButtons = [ScreenType.SelectCategory];
+
+    private readonly Dictionary<TopBarButton, Node> _buttons = [];
+    private readonly Dictionary<TopBarButton, Action> _actions = [];
+    private readonly Caption _txtTitleSingle = new(TextStyle.Title) { Name = "txtTitleSingle" };
+    private readonly Caption _txtTitleAboveLabel = new(TextStyle.Heading) { Name = "txtTitleAboveLabel" };
+    private readonly Caption _txtLabelTitle = new(TextStyle.Small) { Name = "txtLabelTitle" };
+    private readonly Caption _lblScore = new(TextStyle.Title) { Name = "lblScore", FontSize = ScoreFontSize };
+    private readonly Caption _txtScoreResult = new(TextStyle.Title) { Name = "txtScoreResult", Color = Theme.Accent };
+    private readonly Node _txtTitleAndLabel;
+    private readonly Node _lblScoreRow;
+
+    public PnlTopBar()
+    {
+        _txtTitleAndLabel = new Column { Name = "txtTitleAndLabel", Children = { _txtTitleAboveLabel, Label } };
+        _lblScoreRow = new Row { Spacing = Theme.SmallGap, Children = { _lblScore, _txtScoreResult } };
+        _buttons[TopBarButton.FloatingBar] = FloatingBar;
+        Add(TopBarButton.Back, Icons.ArrowLeft, () => MenuManager.Instance.GoToPreviousScreen());
+        Add(TopBarButton.Leaderboard, Icons.Podium, () => MenuManager.Instance.GoToScreen(ScreenType.LeaderBoard));
+        Add(TopBarButton.SettingsMenu, Icons.Cog, OpenSettingsMenu);
+        Add(TopBarButton.ShareMyPuzzle, Icons.ShareVariant, null);
+        Add(TopBarButton.RotateImage, Icons.RotateRight, null);
+        Add(TopBarButton.CreatePuzzle, Icons.Check, null);
+        TopBarHolder = new Image
+        {
+            Name = "TopBar",
+            Place = Place.Top(),
+            Height = Theme.TopBarHeight,
+            Z = BarDepth,
+            Sprite = Gradient.Downwards(Theme.Ink.WithOpacity(0.92f), Theme.Ink.WithOpacity(0.6f)),
+            Fit = ImageFit.Stretch,
+            Children =
+            {
+                new Row
+                {
+                    Place = Place.Inset(new Insets(Theme.Margin, Theme.SmallGap)),
+                    Spacing = Theme.Gap,
+                    AlignItems = Align.Center,
+                    Children =
+                    {
+                        _buttons[TopBarButton.Back],
+                        new Node
+                        {
+                            Grow = 1,
+                            Height = Theme.TopBarHeight - (2 * Theme.SmallGap),
+                            Children =
+                            {
+                                Centred(_txtTitleSingle),
+                                Centred(_txtTitleAndLabel),
+                                Centred(_lblScoreRow),
+                            },
+                        },
+                        FloatingBar,
+                        _buttons[TopBarButton.Leaderboard],
+                        _buttons[TopBarButton.RotateImage],
+                        _buttons[TopBarButton.CreatePuzzle],
+                        _buttons[TopBarButton.ShareMyPuzzle],
+                        _buttons[TopBarButton.SettingsMenu],
+                    },
+                },
+            },
+        };
+    }
+
+    /// <summary><see cref="PersonalHallOfFame"/> has no object: setting it does nothing.</summary>
+    public enum TopBarButton
+    {
+        FloatingBar = 0,
+        Leaderboard = 1,
+        SettingsMenu = 2,
+        Back = 3,
+        ShareMyPuzzle = 4,
+        RotateImage = 5,
+        CreatePuzzle = 6,
+        PersonalHallOfFame = 7,
+    }
+
+    public enum TopBarTextMode
+    {
+        None = 0,
+        SingleTxtLine = 1,
+        TitleWithLabel = 2,
+        ScoreLabel = 3,
+    }
+
+    public Image TopBarHolder { get; }
+
+    /// <summary>The main menu's own controls in the bar; empty until it fills it.</summary>
+    public Row FloatingBar { get; } = new() { Name = "FloatingBar", Spacing = Theme.SmallGap, AlignItems = Align.Center };
+
+    /// <summary>The puzzle counter under the title.</summary>
+    public Caption Label { get; } = new(TextStyle.Small) { Name = "txtLabel" };
+
+    public TopBarTextMode TextMode { get; private set; }
+
+    /// <summary>The title that the bar shows now, whichever line holds it.</summary>
+    public string Title => TextMode switch
+    {
+        TopBarTextMode.SingleTxtLine => _txtTitleSingle.Text,
+        TopBarTextMode.TitleWithLabel => _txtTitleAboveLabel.Text,
+        _ => "",
+    };
+
+    /// <summary>What a button does; a button without an action stays hidden, since it would lead nowhere.</summary>
+    public void SetButtonAction(TopBarButton button, Action clicked) => _actions[button] = clicked;
+
+    public void InitializeTopBar()
+    {
+        foreach (var button in Enum.GetValues<TopBarButton>())
+        {
+            SetButtonActive(button, false);
+        }
+
+        SetTextMode(TopBarTextMode.None);
+        TopBarHolder.Active = true;
+    }
+
+    public void SetButtonActive(TopBarButton button, bool on)
+    {
+        if (!_buttons.TryGetValue(button, out var node))
+        {
+            return;
+        }
+
+        node.Active = on && IsUseful(button);
+        if (on && button is TopBarButton.SettingsMenu or TopBarButton.ShareMyPuzzle)
+        {
+            var other = button == TopBarButton.SettingsMenu ? TopBarButton.ShareMyPuzzle : TopBarButton.SettingsMenu;
+            _buttons[other].Active = false;
+        }
+    }
+
+    public void SetTextMode(TopBarTextMode mode)
+    {
+        _txtTitleSingle.Parent!.Active = mode == TopBarTextMode.SingleTxtLine;
+        _txtTitleAndLabel.Parent!.Active = mode == TopBarTextMode.TitleWithLabel;
+        _lblScoreRow.Parent!.Active = mode == TopBarTextMode.ScoreLabel;
+        TextMode = mode;
+    }
+
+    public void SetScoreLabelTxt() => _lblScore.Text = LanguageManager.GetTranslatedText("General.txt.Score") + ":";
+
+    public void SetTopBarActive(bool active) => TopBarHolder.Active = active;
+
+    public void OnSetTitle(string text)
+    {
+        _txtTitleSingle.Text = _txtTitleAboveLabel.Text = text;
+        if (TextMode == TopBarTextMode.None)
+        {
+            SetTextMode(TopBarTextMode.SingleTxtLine);
+        }
+    }
+
+    public void OnSetTextLabel(string text)
+    {
+        Label.Text = text;
+        SetTextMode(TopBarTextMode.TitleWithLabel);
+    }
+
+    public void OnSetScore(int score) => _txtScoreResult.Text = score.ToString(CultureInfo.CurrentCulture);
+
+    public void OnScreenTransformation(ScreenType screen)
+    {
+        InitializeTopBar();
+        switch (screen)
+        {
+            case ScreenType.MainMenu:
+                On(TopBarButton.FloatingBar, TopBarButton.Leaderboard, TopBarButton.SettingsMenu);
+                break;
+            case ScreenType.SelectCategory:
+                CategoryManager.Instance.SetTxtNumberOfPuzzles();
+                Titled("PuzzleSelection.txtCategories");
+                break;
+            case ScreenType.SelectPuzzle:
+                On(TopBarButton.Back, TopBarButton.SettingsMenu);
+                break;
+            case ScreenType.Victory:
+                On(TopBarButton.Back, TopBarButton.ShareMyPuzzle);
+                SetScoreLabelTxt();
+                SetTextMode(TopBarTextMode.ScoreLabel);
+                break;
+            case ScreenType.LoadPuzzle:
+                Titled("PuzzleSelection.SavedPuzzles");
+                break;
+            case ScreenType.CropScreen:
+                On(TopBarButton.CreatePuzzle, TopBarButton.RotateImage, TopBarButton.Back);
+                break;
+            case ScreenType.LeaderBoard:
+                Titled("LeaderBoard.WeeklyLeaderBoard");
+                break;
+            case ScreenType.OwnPuzzleSelection:
+                Titled("CustomPuzzles.CategoryTitle");
+                break;
+            case ScreenType.PersonalHallOfFame:
+                Titled("PuzzleSelection.PersonalHallOfFame");
+                break;
+            default:
+                TopBarHolder.Active = false;
+                break;
+        }
+
+        GiveWayTo(screen);
+    }
+
+    protected override void OnCreate()
+    {
+        var menus = MenuManager.Instance;
+        menus.SafeArea.Children.Add(TopBarHolder);
+        menus.OnAfterScreenTransformation += OnScreenTransformation;
+        menus.OnSetTopBarLabel += OnSetTextLabel;
+        menus.OnSetTopBarTitle += OnSetTitle;
+        PuzzleManager.Instance.OnScoreResult += OnSetScore;
+    }
+
+    protected override void OnStart()
+    {
+        InitializeTopBar();
+        OnScreenTransformation(ScreenType.MainMenu);
+    }
+
+    /// <summary>A second way back or a second header on the same screen would only puzzle the player.</summary>
+    private void GiveWayTo(ScreenType screen)
+    {
+        TopBarHolder.Active &= !OwnHeader.Contains(screen);
+        if (OwnButtons.Contains(screen))
+        {
+            SetButtonActive(TopBarButton.Back, false);
+            SetButtonActive(TopBarButton.SettingsMenu, false);
+        }
+    }
+
+    private static Node Centred(Node text) => new() { Place = Place.Fill, Active = false, Children = { text } };
+
+    private static void OpenSettingsMenu()
+    {
+        AudioManager.Instance.PlayAudio(AudioFile.ButtonClick);
+        WindowScreenManager.Instance.ToggleWindow(WindowPanel.GeneralSettingsMenu);
+    }
+
+    private bool IsUseful(TopBarButton button) => button switch
+    {
+        TopBarButton.FloatingBar => FloatingBar.Children.Count > 0,
+        TopBarButton.Leaderboard => AppSettingsReader.WsSettings.leaderboardEnabled
+            && MenuManager.Instance.GetScreenRoot(ScreenType.LeaderBoard) is not null,
+        TopBarButton.Back or TopBarButton.SettingsMenu => true,
+        _ => _actions.ContainsKey(button),
+    };
+
+    private void Add(TopBarButton button, Sprite icon, Action? clicked) =>
+        _buttons[button] = new IconButton(icon, ButtonStyle.Glass)
+        {
+            Name = $"TopBar{button}",
+            Clicked = clicked ?? (() => _actions.GetValueOrDefault(button)?.Invoke()),
+        };
+
+    private void On(params TopBarButton[] buttons) => Array.ForEach(buttons, button => SetButtonActive(button, true));
+
+    private void Titled(string key)
+    {
+        OnSetTitle(LanguageManager.GetTranslatedText(key));
+        On(TopBarButton.Back, TopBarButton.SettingsMenu);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Orvanta.Game.Screens.Settings;
+
+/// <summary>
+/// The contact form: the player's address and message, and the panels of sending, thanks and failure. What the
+/// controls do is the settings manager's.
+/// </summary>
+public sealed class ContactWindow : PopupWindow
+{
+    public const int LongestMessage = 4000;
+    public const int LongestAddress = 254;
+    private const float FormWidth = 820;
+    private const float MessageHeight = 240;
+
+    public ContactWindow(SettingsManager manager)
+        : base(WindowPanel.GeneralSettingsContactMenu, "Popup.Contact.Title", FormWidth)
+    {
+        CloseButton.Clicked = manager.ReleaseCloseButtonSendMessagePanel;
+        Body.Children.Add(
+        [
+            HeaderText = new Caption("Popup.Contact.Header", TextStyle.Muted) { Wrap = true },
+            SendMessagePanel = new Column
+            {
+                Spacing = Theme.SmallGap,
+                Children =
+                {
+                    new Caption("Popup.Contact.Email", TextStyle.Small),
+                    (Email = new TextField
+                    {
+                        Name = "ContactEmail",
+                        Height = Theme.ControlHeight,
+                        CharacterLimit = LongestAddress,
+                        Placeholder = LanguageManager.GetTranslatedText("Popup.Contact.EmailHint"),
+                        Components = { new TarvosSetTextInputLayout() },
+                    }),
+                    new Caption("Popup.Contact.Message", TextStyle.Small),
+                    (Message = new TextField
+                    {
+                        Name = "ContactMessage",
+                        Height = MessageHeight,
+                        IsMultiline = true,
+                        CharacterLimit = LongestMessage,
+                        Placeholder = LanguageManager.GetTranslatedText("Popup.Contact.MessageHint"),
+                        Components = { new TarvosSetTextInputLayout() },
+                    }),
+                    (InvalidPanel = new Row
+                    {
+                        Spacing = Theme.SmallGap,
+                        Active = false,
+                        Children =
+                        {
+                            new Icon(Icons.AlertCircleOutline, 30) { Color = Theme.Danger },
+                            (InvalidMessage = new Caption(TextStyle.Small) { Color = Theme.Danger, Grow = 1, Wrap = true }),
+                        },
+                    }),
+                },
+            },
+            SendButton = new TextButton("Popup.Contact.Send", ButtonStyle.Primary, Icons.Send)
+            {
+                Name = "ContactSend",
+                Pressed = manager.PressSendMessageButton,
+                Clicked = manager.ReleaseSendMessageButton,
+            },
+            SpinnerPanel = new Row
+            {
+                Justify = Align.Center,
+                Spacing = Theme.SmallGap,
+                Active = false,
+                Children = { new Spinner(), new Caption("Popup.Contact.Sending", TextStyle.Muted) },
+            },
+            ThankYouPanel = Result(Icons.CheckBold, Theme.Accent, ThankYouText = new Caption(TextStyle.Body)),
+            ErrorPanel = Result(Icons.WifiOff, Theme.Danger, new Caption("Popup.Contact.Error", TextStyle.Body)),
+        ]);
+        ErrorPanel.Children.Add(new TextButton("Popup.Contact.TryAgain", ButtonStyle.Secondary)
+        {
+            Name = "ContactTryAgain",
+            Clicked = manager.ReleaseBackButtonErrorMessagePanel,
+        });
+        Email.FocusChanged += hasFocus => Left(hasFocus, manager.OnEmailLoseFocus);
+        Message.FocusChanged += hasFocus => Left(hasFocus, manager.OnTextMessageLoseFocus);
+    }
+
+    public Caption HeaderText { get; }
+
+    public Column SendMessagePanel { get; }
+
+    public TextField Email { get; }
+
+    public TextField Message { get; }
+
+    public Row InvalidPanel { get; }
+
+    public Caption InvalidMessage { get; }
+
+    public TextButton SendButton { get; }
+
+    public Row SpinnerPanel { get; }
+
+    public Column ThankYouPanel { get; }
+
+    public Caption ThankYouText { get; }
+
+    public Column ErrorPanel { get; }
+
+    public override void BeforeOpen() => SettingsManager.Instance.InitContactUsPanel();
+
+    private static void Left(bool hasFocus, Action leave)
+    {
+        if (!hasFocus)
+        {
+            leave();
+        }
+    }
+
+    private static Column Result(Sprite icon, Color color, Caption text)
+    {
+        (text.Wrap, text.Align) = (true, Align.Center);
+        return new Column
+        {
+            Spacing = Theme.Gap,
+            AlignItems = Align.Center,
+            Active = false,
+            Children = { new Icon(icon, 84) { Color = color }, text },
+        };
+    }
+}

@@ -1,0 +1,61 @@
+namespace Orvanta.Tests.Game.Popups;
+
+public sealed class TopBarTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    private static PnlTopBar Bar => PnlTopBar.Instance;
+
+    private Player Player => _game.Player;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheCategoriesShowTheirTitleWithTheCounterBelowAndKeepTheirOwnButtons()
+    {
+        Player.Click("MainMenu.NewPuzzle");
+        _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.SelectCategory);
+        _game.Run(1);
+
+        Assert.Equal(PnlTopBar.TopBarTextMode.TitleWithLabel, Bar.TextMode);
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.txtCategories")));
+        Assert.Contains(Player.Labels, label => label.Text.EndsWith(
+            LanguageManager.GetTranslatedText("PuzzleSelection.txtPuzzles"), StringComparison.Ordinal));
+        Assert.Null(Player.Find("TopBarBack"));
+        Assert.NotNull(Player.Find("BackButton"));
+    }
+
+    [Fact]
+    public void AScreenWithoutAHeaderOfItsOwnGetsTheWholeBar()
+    {
+        // Nobody builds the leaderboard's screen yet; navigation needs a root.
+        MenuManager.Instance.AddScreen(ScreenType.LeaderBoard, new Screen());
+        MenuManager.Instance.GoToScreen(ScreenType.LeaderBoard);
+        _game.Run(1);
+
+        Assert.Equal(LanguageManager.GetTranslatedText("LeaderBoard.WeeklyLeaderBoard"), Bar.Title);
+        Assert.True(Player.Sees(Bar.Title));
+        Player.Click("TopBarSettingsMenu");
+        _game.Run(1);
+        Assert.True(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.GeneralSettingsMenu));
+        Player.Click("Close");
+        _game.Run(1);
+        Assert.NotNull(Player.Find("TopBarBack"));
+    }
+
+    [Fact]
+    public void TheBarStandsAsideForScreensThatCarryTheirOwnHeader()
+    {
+        Player.Click("MainMenu.SavedGames");
+        _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.LoadPuzzle);
+        Assert.False(Bar.TopBarHolder.IsActiveInScene);
+        Assert.Equal(LanguageManager.GetTranslatedText("PuzzleSelection.SavedPuzzles"), Bar.Title);
+        Player.Click("btnBack");
+        _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
+
+        new Puzzler(_game).Open(4);
+        Assert.False(Bar.TopBarHolder.IsActiveInScene);
+        Player.Click("InGameSettings");
+        Assert.False(Bar.TopBarHolder.IsActiveInScene);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Orvanta.Tools.Tour;
+
+/// <summary>The settings menus, the background picker, the settings screen, the contact form and a tooltip.</summary>
+public sealed class SettingsWalk : Walk
+{
+    protected override void Go()
+    {
+        Player.Click("Settings");
+        Picture("settings-menu");
+
+        Player.Click("Settings.ContactForm");
+        Player.Click("ContactEmail");
+        Player.Type("someone@example.com");
+        Player.Click("ContactMessage");
+        Player.Type("The pieces fit beautifully. Could there be more pictures of lighthouses?");
+        Picture("contact-form");
+        Player.Click("ContactSend");
+        Game.RunUntil(() => SettingsManager.Instance.Contact.ThankYouPanel.IsActiveInScene);
+        Picture("contact-form-sent");
+        Player.Click("Close");
+
+        Player.Click("Settings");
+        Player.Click("Settings.MoreSettings");
+        Picture("settings-screen");
+        Player.Click("SettingsBack");
+
+        new Puzzler(Game).Open(48);
+        Player.Click("InGameSettings");
+        Picture("settings-menu-in-game");
+        Player.Click("ZoomInfo");
+        Picture("tooltip");
+        Game.Run(1);
+
+        Player.Click("Settings.Table");
+        Player.Click("Button3");
+        Picture("background-picker");
+    }
+}
