@@ -108,6 +108,21 @@ public sealed class OwnPhotoTests : IDisposable
     }
 
     [Fact]
+    public void APictureWaitsForThePrivacyPolicyToBeAccepted()
+    {
+        using var newcomer = new HeadlessGame(new GameOptions { IsNewcomer = true });
+        var file = Path.Combine(newcomer.DataFolder, "shared.png");
+        File.WriteAllBytes(file, Photos.Encoded(900, 600));
+        newcomer.Desktop.DropPicture(file);
+        newcomer.Run(1);
+        Assert.NotEqual(ScreenType.CropScreen, MenuManager.Instance.CurrentScreen);
+
+        PlayerSettings.AcceptedPrivacyPolicy = true;
+        newcomer.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.CropScreen);
+        Assert.NotNull(Cropper.Instance.Image);
+    }
+
+    [Fact]
     public void TheBoxDragsAndItsCornersResizeItWithinThePicture()
     {
         Receive(1600, 1000);
