@@ -11,6 +11,8 @@ internal static class ContentWiring
         downloads.Events.CategoryAdded += category =>
             CategoryManager.Instance.AddQuellbrookCategoryBoxToCategoryScreen(category, forced: false);
         downloads.Events.CategoriesArriving += areArriving => CategoryManager.Instance.SetDownloadSpinner(areArriving);
+        SaveAndLoadManager.Instance.OwnPhotoAdded += category =>
+            PuzzleSelectionManager.Instance.UpdateCategoryContent(category);
 
         downloads.Events.WholeCategoryStarted += PuzzleSelectionManager.Instance.InitializeCategoryDownloadPanel;
         downloads.Events.PictureArrived += puzzle => PuzzleSelectionManager.Instance.SetDownloadTagAtIcon(puzzle.ID, false);

@@ -84,17 +84,19 @@ public sealed partial class PuzzleSelectionManager
 
     public void DeleteCustomSaveGame(string puzzleID) => StartRoutine(DeleteSaveGame(puzzleID));
 
-    /// <summary>Puts the tile of a new own photo first in the own photos' list, after the box that adds one.</summary>
+    /// <summary>
+    /// Puts the tile of a new own photo first in the own photos' list, after the box that adds one, while that list is
+    /// on show; a list built later finds the photo by itself.
+    /// </summary>
     public void UpdateCategoryContent(string categoryID)
     {
         if (CategoryXmlHelper.GetCategoryInfoById(categoryID) is not { PuzzleInfoList: [var photo, ..] } category
-            || !ShowCustomPuzzles || _imageContent != NewPuzzleImagesContent
-            || SaveAndLoadManager.Instance.LoadPuzzleThumbnail(category.ID, photo.ID) is not { } thumbnail)
+            || Menus.CurrentScreen != ScreenType.OwnPuzzleSelection || _imageContent != NewPuzzleImagesContent
+            || !HasThumbnail(category, photo))
         {
             return;
         }
 
-        thumbnail.Dispose();
         if (ProcessImageQuellbrook(photo, false, 0, 0, "") is { } tile)
         {
             tile.SiblingIndex = NewOwnPhotoPlace;
@@ -135,8 +137,21 @@ public sealed partial class PuzzleSelectionManager
 
         _photoGrapherLink = url;
         AudioManager.Instance.PlayAudio(AudioFile.ButtonClick);
-        Invoke(OpenPhotographerUrl, 2 * AudioManager.Instance.GetAudioClipLength());
+        var wait = 2 * AudioManager.Instance.GetAudioClipLength();
+        if (wait > 0)
+        {
+            Invoke(OpenPhotographerUrl, wait);
+        }
+        else
+        {
+            OpenPhotographerUrl();
+        }
     }
+
+    private static bool HasThumbnail(CategoryInfo category, PuzzleInfo puzzle) =>
+        category.CatType == CategoryType.CustomPuzzle
+            ? Files.FileExists(ContentPaths.OwnThumbnail(puzzle.ID))
+            : DownloadPackageManager.Instance.IsThumbnailPresent(puzzle.ID);
 
     private void OpenPhotographerUrl()
     {

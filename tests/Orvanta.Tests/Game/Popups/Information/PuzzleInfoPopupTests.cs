@@ -99,9 +99,7 @@ public sealed class PuzzleInfoPopupTests : IDisposable
     [Fact]
     public void DeletingAnOwnPhotoTakesItsTileAndTheLastGameMarkWithIt()
     {
-        Put(_game.DataFolder, $"custom_images/{Photo}.bytes", Jpeg(1500, 1000));
-        Put(_game.DataFolder, $"custom_images/thumbnails/{Photo}.pth", Jpeg());
-        SaveAndLoadManager.Instance.AddNewCustomPuzzle($"{Photo}.bytes");
+        AddPhoto(Photo);
         var (game, entry) = SavedGame(CategoryXmlHelper.GetPuzzleById(Photo)!, $"{Photo}_16", progress: 20, pieces: 16);
         Assert.True(SaveAndLoadManager.Instance.SaveGame(game, entry));
         PlayerSettings.LastPlayedPuzzleId = game.PuzzleID;
@@ -120,6 +118,50 @@ public sealed class PuzzleInfoPopupTests : IDisposable
         _game.Restart();
         _game.Run(3);
         Assert.False(Windows.IsWindowOpen(WindowPanel.Notification));
+    }
+
+    [Fact]
+    public void APhotoAddedWhileItsListIsShownComesFirstAfterTheAddBox()
+    {
+        AddPhoto(Photo);
+        Player.Click("MainMenu.OwnPhotos");
+        _game.RunUntil(() => OwnTiles().Any());
+
+        AddPhoto("Image_1500x1000_2");
+
+        Assert.Equal(["Image_1500x1000_2", Photo], OwnTiles().Select(tile => tile.Id));
+        Assert.Equal(1, OwnTiles().First().SiblingIndex);
+    }
+
+    [Fact]
+    public void ATileSharesItsThumbnailUnderItsTitle()
+    {
+        var tile = OpenCategory("towns", tile => tile.PuzzleInfo!.Title.Contains(' ', StringComparison.Ordinal));
+
+        Press(tile, "btnShare");
+        _game.RunUntil(() => _game.Desktop.Calls.Any(call => call[0] == "ShareImage"));
+
+        var shared = _game.Desktop.Calls.Last(call => call[0] == "ShareImage")[1];
+        Assert.Equal(tile.PuzzleInfo!.Title.Replace(' ', '_') + ".jpg", Path.GetFileName(shared));
+        Assert.True(File.Exists(shared));
+    }
+
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData("https://example.org/painter", true, true)]
+    [InlineData("https://example.org/painter", false, true)]
+    public void ThePhotographersPageOpensAfterTheClickHasSounded(string url, bool hasSound, bool opens)
+    {
+        PlayerSettings.EnableSoundEffects = hasSound;
+        _game.Desktop.Sounds.Clear();
+
+        Lists.OnOpenPhotographerUrl(url);
+        var openedAtOnce = _game.Desktop.OpenedUrls.Count;
+        _game.Run(1);
+
+        Assert.Equal(opens ? [url] : [], _game.Desktop.OpenedUrls);
+        Assert.Equal(opens && !hasSound ? 1 : 0, openedAtOnce);
+        Assert.Equal(url.Length > 0 && hasSound, _game.Desktop.Sounds.Contains("ButtonClick"));
     }
 
     public void Dispose() => _game.Dispose();
@@ -152,6 +194,13 @@ public sealed class PuzzleInfoPopupTests : IDisposable
         var entry = PuzzleInstanceOverviewData.Of(game, puzzle.CategoryId, Time.Now);
         (entry.ImageID, entry.Progress, entry.PieceCount) = (puzzle.ID, progress, pieces);
         return (game, entry);
+    }
+
+    private void AddPhoto(string id)
+    {
+        Put(_game.DataFolder, $"custom_images/{id}.bytes", Jpeg(1500, 1000));
+        Put(_game.DataFolder, $"custom_images/thumbnails/{id}.pth", Jpeg());
+        SaveAndLoadManager.Instance.AddNewCustomPuzzle($"{id}.bytes");
     }
 
     private void Press(PuzzleUI tile, string button) =>
