@@ -6,6 +6,7 @@ namespace Orvanta.Harness;
 public sealed class HandFollower(HeadlessGame game)
 {
     private const double SecondsToWait = 15;
+    private const double SecondsToSettle = 0.5;
 
     private static TutorHandManager Tutor => World.Current.Root.FindAll<TutorHandManager>().Single();
 
@@ -40,8 +41,11 @@ public sealed class HandFollower(HeadlessGame game)
         Player.Click(options.Popup.UpperCounts.Children.First());
     }
 
-    /// <summary>Drags, swipes, turns the wheel or clicks from the fingertip, as the tutorial teaches.</summary>
-    public void Follow(Tutorial tutorial)
+    /// <summary>
+    /// Drags, swipes, turns the wheel or clicks from the fingertip, as the tutorial teaches. A tutorial of two steps
+    /// calls <paramref name="atSecondStep"/> when its hand points into the menu.
+    /// </summary>
+    public void Follow(Tutorial tutorial, Action? atSecondStep = null)
     {
         var tip = Fingertip;
         switch (tutorial)
@@ -54,6 +58,14 @@ public sealed class HandFollower(HeadlessGame game)
                 break;
             case Tutorial.Zoom:
                 Player.Wheel(tip, 2);
+                break;
+            case Tutorial.MoveAllFromScrollrectToBoard or Tutorial.BackgroundPreview:
+                // First the settings button, then the control inside the menu that it opens.
+                Player.ClickAt(tip);
+                game.RunUntil(() => TutorHandManager.IsATutorialActive && Fingertip != tip, SecondsToWait);
+                game.Run(SecondsToSettle);
+                atSecondStep?.Invoke();
+                Player.ClickAt(Fingertip);
                 break;
             default:
                 Player.ClickAt(tip);

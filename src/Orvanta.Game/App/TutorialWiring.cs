@@ -10,6 +10,14 @@ internal static class TutorialWiring
         TarvosPuzzleOptionsPopup? Options() =>
             windows.GetWindow<TarvosPuzzleOptionsPopup>(WindowPanel.PopupPuzzleOptions);
 
+        TarvosSettingsMenu? Menu() => windows.GetWindow<TarvosSettingsMenu>(WindowPanel.InGameSettingsMenu);
+
+        // The menu's piece buttons are known by the keys of their texts.
+        Node? PieceButton(string key) => Menu()?.FindAll<TextButton>().FirstOrDefault(button => button.Name == key);
+        targets.MovePiecesToPlayground = () => PieceButton("Settings.AllPiecesToBoard");
+        targets.MovePiecesToScrollrect = () => PieceButton("Settings.AllPiecesToTray");
+        targets.BackgroundPreview = () => Menu()?.PreviewBackground;
+
         // The options window has no info buttons: the hand points at the grid's own switch.
         targets.MagneticGridInfo = () => Options()?.GridCheckBox;
         targets.IsShowingPuzzleOptions = () => Options()?.CurrentPanel == TarvosPuzzleOptionsPopup.Panel.PuzzleOptions;

@@ -17,20 +17,8 @@ public sealed class TutorialsWalk : Walk
         while (follower.NextHand() is { } tutorial)
         {
             Picture($"tutorial-{tutorial}");
-            follower.Follow(tutorial);
-            Game.Run(1);
-            if (follower.NextHand() is { } step && step == tutorial && !TutorHandManager.IsTutorialFinished(tutorial))
-            {
-                Picture($"tutorial-{tutorial}-menu");
-                follower.Follow(tutorial);
-            }
-
-            // A tutorial whose window is missing is passed over, so that the walk goes on.
-            Game.Run(1);
-            if (!TutorHandManager.IsTutorialFinished(tutorial))
-            {
-                World.Current.Root.FindAll<TutorHandManager>().Single().SetTutorialFinished(tutorial, false);
-            }
+            follower.Follow(tutorial, () => Picture($"tutorial-{tutorial}-menu"));
+            Game.RunUntil(() => TutorHandManager.IsTutorialFinished(tutorial));
             if (puzzler.Puzzle.GetNumberOfScrollRectPieces() < 6)
             {
                 puzzler.Open(24);

@@ -4,14 +4,7 @@ namespace Orvanta.Tests.Game.Popups;
 
 public sealed class TutorialTests : IDisposable
 {
-    private readonly HeadlessGame _game = new(new GameOptions
-    {
-        Preferences = preferences =>
-        {
-            preferences.SetInt("TarvosTutorialMoveAllFromScrollrectToBoard", 1);
-            preferences.SetInt("TarvosTutorialBackgroundPreview", 1);
-        },
-    });
+    private readonly HeadlessGame _game = new();
 
     private readonly Puzzler _puzzler;
     private readonly HandFollower _follower;
@@ -52,8 +45,9 @@ public sealed class TutorialTests : IDisposable
         }
 
         Assert.Equal(
-            [Tutorial.MagneticGridInfo, Tutorial.ScrollrectDragPieceOut, Tutorial.ScrollrectSwipeUp,
-                Tutorial.EdgePieceButton, Tutorial.TimeMovesSwitch, Tutorial.Zoom],
+            [Tutorial.MagneticGridInfo, Tutorial.MoveAllFromScrollrectToBoard, Tutorial.ScrollrectDragPieceOut,
+                Tutorial.ScrollrectSwipeUp, Tutorial.EdgePieceButton, Tutorial.TimeMovesSwitch,
+                Tutorial.BackgroundPreview, Tutorial.Zoom],
             taught);
 
         _game.Restart();
