@@ -63,6 +63,7 @@ global using Orvanta.Game.Screens.Victory;
 global using Orvanta.Game.Services.Adverts;
 global using Orvanta.Game.Services.Analytics;
 global using Orvanta.Game.Services.Reminders;
+global using Orvanta.Game.Services.Reviews;
 global using Orvanta.Game.Services.Sharing;
 global using static Orvanta.Engine.Scene.Runtime;
 global using Routine = System.Collections.Generic.IEnumerator<Orvanta.Engine.Scene.Wait>;

@@ -102,6 +102,7 @@ public sealed class ServerCommands
             InboxFolder = inbox,
             ReportFault = line.InvocationConfiguration.Error.WriteLine,
             AdvertsFolder = line.GetValue(_adverts) is { } adverts ? Path.GetFullPath(adverts) : null,
+            TakesReviews = true,
         };
         return new Website(options.WithCatalogue(line.GetValue(_catalogue) ?? []));
     }

@@ -19,6 +19,9 @@ public sealed record SiteOptions
     /// <summary>The folder of the adverts on offer (see <c>AdvertInventory</c>); null offers none.</summary>
     public string? AdvertsFolder { get; init; }
 
+    /// <summary>Whether review requests get a token; the site inside the game declines them.</summary>
+    public bool TakesReviews { get; init; }
+
     /// <summary>The size at which the event log starts afresh, keeping one older file.</summary>
     public long EventLogBytes { get; init; } = 8 * 1024 * 1024;
 

@@ -4,6 +4,7 @@ using Orvanta.Site.Catalogue;
 using Orvanta.Site.Events;
 using Orvanta.Site.Forms;
 using Orvanta.Site.Pages;
+using Orvanta.Site.Reviews;
 using Orvanta.Site.Routes;
 
 namespace Orvanta.Site;
@@ -26,6 +27,7 @@ public sealed class Website
         [
             new FormRoute(new Mailbox(options)),
             new EventRoute(new EventLog(options)),
+            new ReviewRoute(options, new EventLog(options, "reviews")),
             new AdvertRoute(new Lazy<AdvertInventory>(() => AdvertInventory.Read(options.AdvertsFolder))),
             _pages,
             new StaticFiles(() => ControlFiles.Of(options.CatalogueFolders)),

@@ -58,6 +58,7 @@ internal sealed class Playground : Node
         Components.Add(new NativeShare());
         Components.Add(new TarvosLocalNotifications());
         Components.Add(new LocalNotificationManager());
+        Components.Add(new ReviewRateManager());
     }
 
     /// <summary>Runs before any manager is created, so that none of their first events is missed.</summary>

@@ -129,7 +129,7 @@ public sealed partial class MenuManager
         SetScreenActive(ScreenType.SelectPuzzle, false);
 
         var wait = PuzzleManager.Instance.Puzzle.PieceCount < SmallPuzzle ? SoonAfterSmallPuzzle : SoonAfterLargePuzzle;
-        ReviewRateManager.Instance.TryInAppReview(ReviewRateManager.ReviewMoment.Play, wait, ScreenType.PlayPuzzle);
+        ReviewRateManager.Instance.TryInAppReview(ReviewRateManager.InAppReviewMoment.Play, wait, ScreenType.PlayPuzzle);
     }
 
     private void MoveSettingsPanel(ScreenType screen)

@@ -6,14 +6,15 @@ namespace Orvanta.Site.Events;
 /// Appends events to a file of bounded size: a full file becomes the older one, which it replaces, so the log never
 /// holds more than twice its limit whoever sends what.
 /// </summary>
-internal sealed class EventLog(SiteOptions options)
+internal sealed class EventLog(SiteOptions options, string name = "events")
 {
-    public const string FileName = "events.jsonl";
-    public const string OlderFileName = "events.1.jsonl";
-
     private readonly Lock _gate = new();
 
-    public string Folder { get; } = Path.Combine(options.InboxFolder, "events");
+    public string Folder { get; } = Path.Combine(options.InboxFolder, name);
+
+    private string FileName => name + ".jsonl";
+
+    private string OlderFileName => name + ".1.jsonl";
 
     /// <summary>True once the lines are on the disk.</summary>
     public bool Append(IReadOnlyList<string> lines)

@@ -3,8 +3,11 @@ using Orvanta.Site.Adverts;
 
 namespace Orvanta.Tools.Tour;
 
-/// <summary>The adverts of a site that offers our own sample: the interstitial of a new game, then the banner.</summary>
-public sealed class AdvertsWalk : Walk
+/// <summary>
+/// The outside services, against a site that offers our own sample of adverts and takes ratings: the interstitial of a
+/// new game, the banner, and the rating sheet a while later.
+/// </summary>
+public sealed class ServicesWalk : Walk
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvanta-tour-adverts-");
 
@@ -16,6 +19,7 @@ public sealed class AdvertsWalk : Walk
         {
             InboxFolder = Path.Combine(_folder.FullName, "inbox"),
             AdvertsFolder = adverts,
+            TakesReviews = true,
         });
         return options with
         {
@@ -33,6 +37,10 @@ public sealed class AdvertsWalk : Walk
         Player.Click("CloseInterstitial");
         Game.RunUntil(() => Player.Find("BannerAd") is not null);
         Picture("banner");
+        Game.RunUntil(() => Player.Find("Star4") is not null, seconds: 40);
+        Player.Click("Star4");
+        Picture("rating-sheet");
+        Player.Click("SendRating");
         _folder.Delete(recursive: true);
     }
 }
