@@ -179,7 +179,7 @@ public sealed class Cropper : Singleton<Cropper>
         yield return Wait.For(storing);
         _storing = null;
         _view.SetStoring(false);
-        if (!storing.Result)
+        if (!storing.IsCompletedSuccessfully || !storing.Result)
         {
             WindowScreenManager.Instance.ShowNotification(
                 LanguageManager.GetTranslatedText("General.Error"),

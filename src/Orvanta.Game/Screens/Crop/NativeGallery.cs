@@ -79,7 +79,7 @@ public sealed class NativeGallery : Singleton<NativeGallery>
                 yield return Wait.For(loading);
             }
 
-            texture = loading.Result;
+            texture = loading.IsCompletedSuccessfully ? loading.Result : null;
         }
 
         if (texture is null)

@@ -19,12 +19,16 @@ public sealed class OwnPhotoTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void APictureFromTheGalleryIsCroppedAndStoredAsANewPuzzle()
+    [Theory]
+    [InlineData("Crop.Popup.Gallery")]
+    [InlineData("Crop.Popup.Camera")]
+    public void APictureFromTheGalleryOrTheCameraIsCroppedAndStoredAsANewPuzzle(string source)
     {
+        _game.Desktop.HasCamera = source == "Crop.Popup.Camera";
         WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupGalleryCamera);
-        Assert.Null(Player.Find("Crop.Popup.Camera"));
-        Player.Click("Crop.Popup.Gallery");
+        _game.Run(0.5);
+        Assert.Equal(_game.Desktop.HasCamera, Player.Find("Crop.Popup.Camera") is not null);
+        Player.Click(source);
         _game.Step(2);
         Assert.True(PlayerSettings.IsIntentRunning);
 
