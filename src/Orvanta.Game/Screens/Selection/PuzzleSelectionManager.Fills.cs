@@ -48,12 +48,13 @@ public sealed partial class PuzzleSelectionManager
         _addPuzzleImg = null;
     }
 
+    // Each fill takes the notice away at once, so that the last list's notice never shows over a list being built.
     private Routine FillPuzzles(string categoryID)
     {
+        PuzzleList.Notice = null;
         yield return Wait.Frame;
         _imageContent = NewPuzzleImagesContent;
         PuzzleList.ScrollToTop();
-        PuzzleList.Notice = null;
         if (CategoryXmlHelper.GetCategoryInfoById(categoryID) is not { } category)
         {
             PuzzleList.Notice = Notice("PuzzleSelection.Empty", Icons.ImageMultiple);
@@ -100,6 +101,7 @@ public sealed partial class PuzzleSelectionManager
 
     private Routine FillSavedGames()
     {
+        SavedGames.Notice = null;
         Menus.GoToScreen(ScreenType.LoadPuzzle);
         yield return Wait.Frame;
         _imageContent = SavedGames.Content;
@@ -107,7 +109,6 @@ public sealed partial class PuzzleSelectionManager
         _savedPuzzleList = [.. SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles
             .Where(game => game.Progress < PuzzleInstanceOverviewData.FinishedProgress)
             .OrderByDescending(game => game.SavedDateTimeAsDate)];
-        SavedGames.Notice = null;
         var made = 0;
         foreach (var game in _savedPuzzleList)
         {
@@ -133,6 +134,7 @@ public sealed partial class PuzzleSelectionManager
 
     private Routine FillHallOfFame()
     {
+        HallOfFame.Notice = null;
         yield return Wait.Frame;
         CleanUpPersonalHallOfFame();
         _imageContent = HallOfFame.Content;
@@ -142,7 +144,6 @@ public sealed partial class PuzzleSelectionManager
             .OrderByDescending(game => game.SavedDateTimeAsDate)
             .ToList();
         _savedPuzzleList = finished;
-        HallOfFame.Notice = null;
         var made = 0;
         foreach (var game in finished)
         {

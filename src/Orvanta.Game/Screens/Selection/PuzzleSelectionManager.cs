@@ -46,7 +46,8 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
 
     public ListScreen SavedGames => _savedGames ??= MakeList("LoadPuzzle");
 
-    public ListScreen HallOfFame => _hallOfFame ??= MakeList("PersonalHallOfFame");
+    /// <summary>Its way back leads to the main menu, whichever list was shown before.</summary>
+    public ListScreen HallOfFame => _hallOfFame ??= new("PersonalHallOfFame", LeaveHallOfFame, ReleaseSettingsButton);
 
     public Node NewPuzzleImagesContent => PuzzleList.Content;
 
@@ -191,6 +192,12 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
     }
 
     private ListScreen MakeList(string name) => new(name, ReleaseBackButton, ReleaseSettingsButton);
+
+    private void LeaveHallOfFame()
+    {
+        CleanUpPersonalHallOfFame();
+        GoBackToMainMenu();
+    }
 
     /// <summary>Each list is built by one routine at a time: a new opening ends the one before.</summary>
     private void BeginFill(Routine fill)

@@ -17,6 +17,19 @@ public sealed class SavedAndOwnListsTests : IDisposable
     [Fact]
     public void EmptyListsSayWhatToDoAndLeadBackToTheMainMenu()
     {
+        _game.RunUntil(() => CategoryXmlHelper.NumberOfCategories() > 0, seconds: 60);
+        Player.Click("MainMenu.NewPuzzle");
+        Player.Click(CategoryXmlHelper.CategoryInfoList.First(category => category.CatType == CategoryType.Remote).Name);
+        Player.Click("btnBack");
+        Assert.Equal(ScreenType.SelectCategory, Screen);
+        Player.Click("BackButton");
+
+        Player.Click("MainMenu.HallOfFame");
+        _game.RunUntil(() => Lists.HallOfFame.Notice is not null);
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.NoFinishedPuzzles.Advice")));
+        Player.Click("btnBack");
+        Assert.Equal(ScreenType.MainMenu, Screen);
+
         Player.Click("MainMenu.SavedGames");
         _game.RunUntil(() => Lists.SavedGames.Notice is not null);
         Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.NoSavedPuzzles.Advice")));
@@ -24,7 +37,7 @@ public sealed class SavedAndOwnListsTests : IDisposable
         Assert.Equal(ScreenType.MainMenu, Screen);
 
         Player.Click("MainMenu.OwnPhotos");
-        _game.RunUntil(() => Lists.PuzzleList.Notice is not null);
+        _game.RunUntil(() => Lists.PuzzleList.Notice?.Name == "PuzzleSelection.NoOwnPhotos");
         Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.NoOwnPhotos.Advice")));
         Player.Click("AddPhoto");
         Assert.Equal(WindowPanel.PopupGalleryCamera, WindowScreenManager.Instance.CurrentActivePopupWindow);
