@@ -121,6 +121,8 @@ public sealed partial class AdvertisingManager
         GameLayoutManager.Instance.SetVisibilityBannerBackground(
             BannerHeight > 0 ? GameLayoutManager.BannerArea.AlwaysOnTop : GameLayoutManager.BannerArea.Disabled);
         MainMenuManager.Instance.PositionMenuBar(BannerHeight);
+        CategoryManager.Instance.PositionMenuBar(BannerHeight);
+        PuzzleSelectionManager.Instance.PositionMenuBar(BannerHeight);
         MenuManager.Instance.InitializeMenuBar(BannerHeight);
     }
 

@@ -87,6 +87,36 @@ public sealed class SharingTests : PlayTest
     }
 
     [Fact]
+    public void TheWaitingNoticeClosesAfterTheShareAndLeavingTheScreenDropsThePicture()
+    {
+        Puzzler.Open(6);
+        NativeShare.Instance.ShareScreenshot();
+        Game.Step();
+        Assert.True(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification));
+
+        Game.RunUntil(() => !WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification));
+        var shared = Game.Desktop.Calls.Single(call => call[0] == "ShareImage")[1];
+        Assert.NotNull(Screenshot.Instance.ScreenshotFinal);
+
+        MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        Assert.Null(Screenshot.Instance.ScreenshotFinal);
+        Assert.True(File.Exists(shared));
+    }
+
+    [Fact]
+    public void AShareThatCannotBeWrittenStillClosesTheWaitingNotice()
+    {
+        Puzzler.Open(6);
+        Game.Disk.Fails = (_, path) => path.Contains("sharingcache", StringComparison.Ordinal);
+        NativeShare.Instance.ShareScreenshot();
+        Game.RunUntil(() => !NativeShare.IsTakingScreenshot);
+        Game.Step(2);
+
+        Assert.False(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification));
+        Assert.DoesNotContain(Game.Desktop.Calls, call => call[0] == "ShareImage");
+    }
+
+    [Fact]
     public void AFileIsSharedAsACopyAndTheCacheIsEmptiedAtTheNextStart()
     {
         var picture = Path.Combine(Game.DataFolder, "finished.png");
