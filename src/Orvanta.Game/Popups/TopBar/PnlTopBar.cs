@@ -11,14 +11,15 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
     private const float BarDepth = -20;
     private const float ScoreFontSize = 41;
 
-    /// <summary>Screens whose views draw their own header in the band, or at least their own way back and settings.</summary>
-    private static readonly HashSet<ScreenType> OwnHeader =
-    [
-        ScreenType.MainMenu, ScreenType.SelectPuzzle, ScreenType.LoadPuzzle, ScreenType.OwnPuzzleSelection,
-        ScreenType.PersonalHallOfFame, ScreenType.Victory, ScreenType.CropScreen,
-    ];
+    /// <summary>Screens whose views draw their own header where the bar would stand.</summary>
+    private static readonly HashSet<ScreenType> OwnHeader = [ScreenType.MainMenu, ScreenType.Victory, ScreenType.CropScreen];
 
-    private static readonly HashSet<ScreenType> OwnButtons = [ScreenType.SelectCategory];
+    /// <summary>Screens that leave the bar its room but carry the way back and the settings in a bar at their foot.</summary>
+    private static readonly HashSet<ScreenType> OwnButtons =
+    [
+        ScreenType.SelectCategory, ScreenType.SelectPuzzle, ScreenType.LoadPuzzle, ScreenType.OwnPuzzleSelection,
+        ScreenType.PersonalHallOfFame,
+    ];
 
     private readonly Dictionary<TopBarButton, Node> _buttons = [];
     private readonly Dictionary<TopBarButton, Action> _actions = [];

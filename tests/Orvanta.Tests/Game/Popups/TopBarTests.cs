@@ -44,14 +44,16 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
-    public void TheBarStandsAsideForScreensThatCarryTheirOwnHeader()
+    public void TheListsShowTheirTitleAndTheBarStandsAsideForThePlayScreen()
     {
         Player.Click("MainMenu.SavedGames");
         _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.LoadPuzzle);
-        Assert.False(Bar.TopBarHolder.IsActiveInScene);
-        Assert.Equal(LanguageManager.GetTranslatedText("PuzzleSelection.SavedPuzzles"), Bar.Title);
+        _game.Run(1);
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.SavedPuzzles")));
+        Assert.Null(Player.Find("TopBarBack"));
         Player.Click("btnBack");
         _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
+        Assert.False(Bar.TopBarHolder.IsActiveInScene);
 
         new Puzzler(_game).Open(4);
         Assert.False(Bar.TopBarHolder.IsActiveInScene);
