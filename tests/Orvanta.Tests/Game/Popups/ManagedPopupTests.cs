@@ -47,6 +47,16 @@ public sealed class ManagedPopupTests : IDisposable
     }
 
     [Fact]
+    public void TheContactPopupLeadsToTheContactForm()
+    {
+        Popups.ShowPopup(PopupType.ContactUs);
+        _game.Player.Click("Popup.ContactUs.Write");
+
+        Assert.Equal(PopupType.None, Popups.ActivePopupType);
+        _game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.GeneralSettingsContactMenu));
+    }
+
+    [Fact]
     public void TheRatingPopupCanBeTurnedDownForGood()
     {
         Popups.ShowPopup(PopupType.Review);
