@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Orvanta.Tools.Bench;
 
 /// <summary>
-/// Measures the real game and prints one <c>name value unit</c> line for each figure. The start-up figures come from
-/// the published build in a real window under Xvfb; the rest from the game's own frame loop in-process.
+/// Measures the real game and prints one <c>name value unit</c> line for each figure. Start-up, the processor's share
+/// and memory come from the published build in a real window under Xvfb; the frames' work from the game's own frame
+/// loop in-process. Alone, <c>--only play</c> takes the processor's share and memory in-process too.
 /// </summary>
 internal static class BenchCommand
 {
@@ -19,6 +20,7 @@ internal static class BenchCommand
         }
 
         var only = option("--only");
+        var profile = only is null or "play" ? new PlayBench(runs, inWindow: only is null, Report).Run() : null;
         if (only is null or "start")
         {
             var game = option("--game") ?? Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "game");
@@ -30,12 +32,12 @@ internal static class BenchCommand
             }
 
             using var start = new StartBench(game, runs, Report);
-            start.Run();
+            start.Run(profile);
         }
 
-        if (only is null or "play")
+        if (profile is not null)
         {
-            new PlayBench(runs, Report).Run();
+            Directory.Delete(profile, recursive: true);
         }
 
         if (only is null or "list")

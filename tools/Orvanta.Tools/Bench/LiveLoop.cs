@@ -26,9 +26,6 @@ internal sealed class LiveLoop : IDisposable
 
     public World World => _game.World;
 
-    /// <summary>The last frame's time in the game's code, in finding the damage and in painting it.</summary>
-    public (double Game, double Damage, double Paint) LastSplit { get; private set; }
-
     /// <summary>Runs and draws one frame, and says how long its work took on the main thread, in milliseconds.</summary>
     public double Frame()
     {
@@ -36,19 +33,12 @@ internal sealed class LiveLoop : IDisposable
         _game.Clock.Advance(Stopwatch.GetElapsedTime(_lastTick, start));
         _lastTick = start;
         World.RunFrame();
-        var ran = Stopwatch.GetTimestamp();
-        var prepared = ran;
         if (_renderer.Prepare(World))
         {
-            prepared = Stopwatch.GetTimestamp();
             _renderer.PaintDamage(_pixels);
         }
 
-        var end = Stopwatch.GetTimestamp();
-        LastSplit = (Stopwatch.GetElapsedTime(start, ran).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(ran, prepared).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(prepared, end).TotalMilliseconds);
-        return Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>A frame, then a wait for the next one as the desktop's pacer waits.</summary>

@@ -3,47 +3,85 @@ using System.Diagnostics;
 namespace Orvanta.Tools.Bench;
 
 /// <summary>The figures of the table: one game of 600 pieces at 1280×800, played through the pointer.</summary>
-internal sealed class PlayBench(int runs, Action<string, double, string> report)
+/// <param name="inWindow">Whether the processor's share and the memory are left to the window.</param>
+internal sealed class PlayBench(int runs, bool inWindow, Action<string, double, string> report)
 {
     private const int Pieces = 600;
     private const int SmallPieces = 150;
     private const int DragFrames = 240;
     private const int LargeGroup = 500;
 
-    public void Run()
+    /// <summary>Returns a copy of the data folder that holds the saved game of 600 loose pieces.</summary>
+    public string Run()
     {
         using var game = new HeadlessGame(new GameOptions { Preferences = Returning });
         using var loop = new LiveLoop(game);
-        report("new_puzzle_ms", Sample.MedianOf(runs, () => OpenNew(loop, Pieces)), "ms");
+        report("new_puzzle_ms", Sample.MedianOf(runs, () => OpenNew(game, loop, Pieces)), "ms");
         var heavy = new List<double>();
         heavy.AddRange(Fly(loop));
         var (frame, bytes, cpu) = Drag(loop);
         report("drag_frame_ms", frame, "ms");
-        report("drag_cpu_percent", cpu, "%");
+        ReportOfProcess("drag_cpu_percent", cpu, "%");
         report("drag_bytes_per_frame", bytes, "B");
-        report("idle_cpu_percent", Sample.MedianOf(runs, () => Idle(loop)), "%");
+        ReportOfProcess("idle_cpu_percent", Sample.MedianOf(runs, () => Idle(loop)), "%");
         report("save_ms", Sample.MedianOf(runs, () => Save(loop)), "ms");
+        var profile = Keep(game);
         heavy.AddRange(Zoom(loop));
         report("reopen_ms", Sample.MedianOf(runs, () => Reopen(game, loop)), "ms");
 
         var small = new List<double>();
         for (var run = 0; run < runs; run++)
         {
-            OpenNew(loop, SmallPieces);
+            OpenNew(game, loop, SmallPieces);
             Fly(loop);
             small.Add(Drag(loop).Frame);
         }
 
         report("growth_ratio", frame / Sample.Median(small), "x");
 
-        OpenNew(loop, Pieces);
+        OpenNew(game, loop, Pieces);
         Join(game, LargeGroup);
         heavy.AddRange(DragGroup(loop));
         Join(game, Pieces - 2 - runs);
         Release(game, loop);
         report("release_ms", Sample.MedianOf(runs, () => Release(game, loop)), "ms");
         report("heavy_frame_p99_ms", Sample.Quantile(heavy, 0.99), "ms");
-        report("peak_rss_mib", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), "MiB");
+        ReportOfProcess("peak_rss_mib", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), "MiB");
+        return profile;
+    }
+
+    /// <summary>The piece nearest the middle of the screen that the pointer takes there.</summary>
+    public static Piece Reachable(World world, Func<Piece, bool>? which = null)
+    {
+        var middle = new Vector2(world.Display.Width / 2f, world.Display.Height / 2f);
+        return Puzzle.Pieces.Where(which ?? (_ => true))
+            .Where(piece => piece.IsOnTable)
+            .OrderBy(piece => Vector2.Distance(piece.WorldRect.Center, middle))
+            .First(piece => world.Pointer.HitTest(piece.WorldRect.Center) is null
+                && LocatePieceHelper.RaycastToPiece(Puzzle, piece.WorldRect.Center) == piece);
+    }
+
+    private void ReportOfProcess(string name, double value, string unit)
+    {
+        if (!inWindow)
+        {
+            report(name, value, unit);
+        }
+    }
+
+    private static string Keep(HeadlessGame game)
+    {
+        Manager.PuzzleChanged = true;
+        Manager.Saver.Save();
+        var profile = Directory.CreateTempSubdirectory("orvanta-loose-").FullName;
+        foreach (var file in Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(profile, Path.GetRelativePath(game.DataFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return profile;
     }
 
     private static PuzzleManager Manager => PuzzleManager.Instance;
@@ -70,23 +108,25 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
     private static bool IsPlayable => Manager.PuzzleCreated && !Manager.IsCreatingPuzzlePiecesProcess
         && MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle;
 
-    /// <summary>From the call that the start button makes to the first frame that takes a piece.</summary>
-    private static double OpenNew(LiveLoop loop, int pieces)
+    /// <summary>From a click on the options window's start button to the first frame that takes a piece.</summary>
+    private static double OpenNew(HeadlessGame game, LiveLoop loop, int pieces)
     {
         if (Manager.PuzzleCreated)
         {
-            Manager.CleanUpActivePuzzle();
+            Manager.SavePuzzleAndResetPuzzleScene(forceSaving: false);
             MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
             loop.Run(1);
         }
 
         loop.Until(() => Landscape() is not null);
-        var picture = Landscape()!;
-        var options = PuzzleOptions.Of(picture);
-        options.PuzzleShape = PuzzleShape.Rectangle;
-        options.CutInto(pieces);
+        var options = PuzzleOptionsManager.Instance;
+        options.StartRoutine(options.InitializePuzzleOptionsScreen(Landscape()!));
+        loop.Until(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
+        loop.Run(1);
+        game.Player.Click($"{pieces}");
+        loop.Run(1);
         var start = Stopwatch.GetTimestamp();
-        Manager.StartPuzzle(options);
+        game.Player.Click("PuzzleOptions.Start");
         loop.Until(() => Manager.IsCreatingPuzzlePiecesProcess || IsPlayable);
         loop.Until(() => IsPlayable);
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -114,21 +154,10 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         return frames;
     }
 
-    /// <summary>The piece nearest the middle of the screen that the pointer takes there.</summary>
-    private static Piece Reachable(LiveLoop loop, Func<Piece, bool>? which = null)
-    {
-        var middle = new Vector2(loop.World.Display.Width / 2f, loop.World.Display.Height / 2f);
-        return Puzzle.Pieces.Where(which ?? (_ => true))
-            .Where(piece => piece.IsOnTable)
-            .OrderBy(piece => Vector2.Distance(piece.WorldRect.Center, middle))
-            .First(piece => loop.World.Pointer.HitTest(piece.WorldRect.Center) is null
-                && LocatePieceHelper.RaycastToPiece(Puzzle, piece.WorldRect.Center) == piece);
-    }
-
     /// <summary>One piece carried around a circle over the others, at the desktop's pace.</summary>
     private static (double Frame, double Bytes, double Cpu) Drag(LiveLoop loop)
     {
-        var piece = Reachable(loop);
+        var piece = Reachable(loop.World);
         var centre = piece.WorldRect.Center;
         loop.Send(InputEventKind.PointerMoved, centre);
         loop.Send(InputEventKind.PrimaryDown, centre);
@@ -222,7 +251,7 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         return frames;
     }
 
-    /// <summary>From the main menu's card of the last game to the first frame that takes a piece.</summary>
+    /// <summary>From a click on the main menu's card of the last game to the first frame that takes a piece.</summary>
     private static double Reopen(HeadlessGame game, LiveLoop loop)
     {
         Manager.PuzzleChanged = true;
@@ -233,9 +262,8 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
             throw new InvalidOperationException("The main menu offers no game to continue.");
         }
 
-        // The card's handler hands over to the saved-puzzle screen, which is not built yet; it ends in this call.
         var start = Stopwatch.GetTimestamp();
-        Manager.ResumePuzzle();
+        game.Player.Click("ContinueCard");
         loop.Until(() => Manager.IsCreatingPuzzlePiecesProcess || IsPlayable);
         loop.Until(() => IsPlayable);
         var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -274,7 +302,7 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
     private static List<double> DragGroup(LiveLoop loop)
     {
         var group = Puzzle.Pieces[0].Unit;
-        var piece = Reachable(loop, candidate => candidate.Unit == group);
+        var piece = Reachable(loop.World, candidate => candidate.Unit == group);
         var centre = piece.WorldRect.Center;
         loop.Send(InputEventKind.PointerMoved, centre);
         loop.Send(InputEventKind.PrimaryDown, centre);
@@ -321,13 +349,7 @@ internal sealed class PlayBench(int runs, Action<string, double, string> report)
         var done = loop.Timer(1.5);
         while (!done() || Manager.PiecesExistInProcessingBatch)
         {
-            var frame = loop.PacedFrame();
-            if (frame > longest && Environment.GetEnvironmentVariable("BENCH_SPLIT") is not null)
-            {
-                Console.Error.WriteLine($"release frame {frame:0.0}: {loop.LastSplit}");
-            }
-
-            longest = Math.Max(longest, frame);
+            longest = Math.Max(longest, loop.PacedFrame());
         }
 
         if (piece.Unit != group)

@@ -1,20 +1,27 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Orvanta.Tools.Bench;
 
 /// <summary>
-/// Starts the published game in a real window on an X server of its own, and times it from launch until the window
-/// shows what a headless twin shows at its main menu.
+/// The published game in a real window on an X server of its own. A headless twin on the same profile says what the
+/// window should show: start-up is timed until the window looks like the twin's main menu.
 /// </summary>
 internal sealed class StartBench(string game, int runs, Action<string, double, string> report) : IDisposable
 {
+    private const double IdleSeconds = 5;
+    private const double DragSeconds = 4;
+    private const double PlayableSeconds = 30;
+    private const double SettleSeconds = 6;
+
     private const int Width = 1280;
     private const int Height = 800;
     private const int ColourCountOffset = 76;
     private const int ColourEntrySize = 12;
     private const double Tolerance = 12;
+    private const double ClockTicks = 100;
 
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("orvanta-bench-");
     private Process? _server;
@@ -22,20 +29,29 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
 
     private string Screen => Path.Combine(_scratch.FullName, "Xvfb_screen0");
 
-    public void Run()
+    public void Run(string? playedProfile)
     {
         _server = Process.Start(new ProcessStartInfo(
             "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _scratch.FullName,
                 "-nocursor", "-noreset", "-nolisten", "tcp"])
         { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _display = ":" + _server.StandardOutput.ReadLine();
+        TimeStarts();
+        if (playedProfile is not null)
+        {
+            Play(playedProfile);
+        }
+    }
 
+    private void TimeStarts()
+    {
         var fresh = Sample.MedianOf(runs, () =>
         {
             var folder = Directory.CreateTempSubdirectory("orvanta-fresh-").FullName;
             try
             {
-                return TimeStart(folder, Menu(isNewcomer: true));
+                using var twin = new HeadlessGame(new GameOptions { IsNewcomer = true, Locale = "en-US" });
+                return TimeStart(folder, Look(twin));
             }
             finally
             {
@@ -43,7 +59,8 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
             }
         });
         var profile = Directory.CreateTempSubdirectory("orvanta-profile-").FullName;
-        var menu = Menu(isNewcomer: false);
+        using var twin = new HeadlessGame(new GameOptions { Locale = "en-US" });
+        var menu = Look(twin);
         var preferences = new PreferenceStore(new DiskFileSystem(), profile);
         preferences.SetInt("PrivacyPolicyAccepted", 1);
         preferences.Save();
@@ -69,10 +86,9 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
         Process.Start("kill", ["-s", signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])
             .WaitForExit();
 
-    /// <summary>The main menu of a twin, made small so that small differences of timing do not count.</summary>
-    private static SKBitmap Menu(bool isNewcomer)
+    /// <summary>What the twin shows once it has settled, made small so that small differences do not count.</summary>
+    private static SKBitmap Look(HeadlessGame twin)
     {
-        using var twin = new HeadlessGame(new GameOptions { IsNewcomer = isNewcomer, Locale = "en-US" });
         twin.Run(3);
         using var picture = twin.Screenshot();
         return Thumbnail(picture);
@@ -85,6 +101,107 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
     }
 
     private double TimeStart(string folder, SKBitmap menu)
+    {
+        var clock = Stopwatch.StartNew();
+        using var process = Launch(folder);
+        AwaitLikeness(process, menu, clock);
+        var took = clock.Elapsed.TotalMilliseconds;
+        Signal(process, "TERM");
+        process.WaitForExit();
+        return took;
+    }
+
+    /// <summary>
+    /// A saved game of 600 loose pieces, continued from the main menu's card in the window: the processor's share
+    /// while it lies still and while a piece is carried round a circle, and the peak of resident memory.
+    /// </summary>
+    private void Play(string profile)
+    {
+        using var twin = new HeadlessGame(new GameOptions
+        {
+            Locale = "en-US",
+            Files = folder => Copy(profile, folder),
+        });
+        var menu = Look(twin);
+        var card = twin.Player.Find("ContinueCard")?.WorldRect.Center
+            ?? throw new InvalidOperationException("The twin offers no game to continue.");
+        twin.Player.Click("ContinueCard");
+        twin.RunUntil(() => PuzzleManager.Instance.PuzzleCreated && !PuzzleManager.Instance.IsCreatingPuzzlePiecesProcess);
+        var table = Look(twin);
+        var piece = PlayBench.Reachable(twin.World).WorldRect.Center;
+
+        var folder = Directory.CreateTempSubdirectory("orvanta-played-").FullName;
+        Copy(profile, folder);
+        using var process = Launch(folder);
+        AwaitLikeness(process, menu, Stopwatch.StartNew());
+        X($"mousemove {card.X:0} {Height - card.Y:0} click 1");
+        AwaitLikeness(process, table, Stopwatch.StartNew());
+
+        // After opening, the game collects garbage, saves and decodes in the background for a few seconds.
+        Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+        report("idle_cpu_percent", CpuShare(process, () => Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds))), "%");
+        report("drag_cpu_percent", CpuShare(process, () => Drag(piece)), "%");
+        report("peak_rss_mib", PeakMemory(process) / 1024.0, "MiB");
+        Signal(process, "TERM");
+        process.WaitForExit();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>One xdotool run that presses, moves every 16 ms round a circle, and lets go where it began.</summary>
+    private void Drag(Vector2 from)
+    {
+        var steps = (int)(DragSeconds * 60);
+        var moves = Enumerable.Range(1, steps).Select(step =>
+        {
+            var angle = step * MathF.Tau / 120;
+            var at = from + (Height / 4f * new Vector2(MathF.Cos(angle) - 1, MathF.Sin(angle)));
+            return $"mousemove {at.X:0} {Height - at.Y:0} sleep 0.016";
+        });
+        X($"mousemove {from.X:0} {Height - from.Y:0} mousedown 1 {string.Join(' ', moves)} "
+            + $"mousemove {from.X:0} {Height - from.Y:0} mouseup 1");
+    }
+
+    private void X(string commands)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands.Split(' '))
+        {
+            Environment = { ["DISPLAY"] = _display },
+        })!;
+        tool.WaitForExit();
+    }
+
+    private static double CpuShare(Process process, Action meanwhile)
+    {
+        var (cpu, clock) = (CpuSeconds(process), Stopwatch.StartNew());
+        meanwhile();
+        return 100 * (CpuSeconds(process) - cpu) / clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>User and system time from /proc, in seconds.</summary>
+    private static double CpuSeconds(Process process)
+    {
+        var fields = File.ReadAllText($"/proc/{process.Id}/stat").Split(')')[1].Split(' ');
+        return (double.Parse(fields[12], CultureInfo.InvariantCulture)
+            + double.Parse(fields[13], CultureInfo.InvariantCulture)) / ClockTicks;
+    }
+
+    /// <summary>The high-water mark of resident memory, in KiB.</summary>
+    private static double PeakMemory(Process process) => File.ReadLines($"/proc/{process.Id}/status")
+        .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+        .Select(line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
+        .Single();
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    private Process Launch(string folder)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(game, "orvanta.dll"), "--data-dir", folder,
             "--renderer", "cpu", "--size", $"{Width}x{Height}"])
@@ -101,24 +218,23 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
                 ["ORVANTA_PHOTOGRAPHS"] = null,
             },
         };
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
+        var process = Process.Start(start)!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        while (Difference(menu) >= Tolerance)
+        return process;
+    }
+
+    private void AwaitLikeness(Process process, SKBitmap look, Stopwatch clock)
+    {
+        while (Difference(look) >= Tolerance)
         {
-            if (process.HasExited || clock.Elapsed > TimeSpan.FromSeconds(60))
+            if (process.HasExited || clock.Elapsed > TimeSpan.FromSeconds(PlayableSeconds))
             {
-                throw new InvalidOperationException("The game did not show its main menu.");
+                throw new InvalidOperationException("The window does not show what its twin shows.");
             }
 
             Thread.Sleep(2);
         }
-
-        var took = clock.Elapsed.TotalMilliseconds;
-        Signal(process, "TERM");
-        process.WaitForExit();
-        return took;
     }
 
     private double Difference(SKBitmap menu)
