@@ -15,8 +15,8 @@ game_packages=(
   libnotify-bin
 )
 
-# To test: a display with a window manager and software GL, a hand on its mouse, a second opinion on ciphers, and a
-# session bus with a notification daemon.
+# To test: a display with a window manager and software GL, a hand on its mouse, a second opinion on ciphers, a
+# session bus with a notification daemon, and a way to paste what was copied.
 test_packages=(
   xvfb
   openbox
@@ -25,6 +25,7 @@ test_packages=(
   openssl
   dbus-daemon
   dunst
+  xclip
 )
 
 is_installed() {

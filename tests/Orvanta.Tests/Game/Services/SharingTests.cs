@@ -87,6 +87,24 @@ public sealed class SharingTests : PlayTest
     }
 
     [Fact]
+    public void TheHallOfFameShowsTheFinishShotAndSharesIt()
+    {
+        Puzzler.Open(4);
+        Puzzler.Solve();
+        Game.RunUntil(() => File.Exists(Screenshot.ThumbnailPath(Puzzle.ID)));
+        MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+
+        Player.Click("MainMenu.HallOfFame");
+        Game.RunUntil(() => Game.World.Root.FindAll<TarvosHallOfFamePuzzleImage>().Any(tile => tile.IsActiveInScene));
+        Player.Click(Game.World.Root.FindAll<TarvosHallOfFamePuzzleImage>().First(tile => tile.IsActiveInScene));
+        Player.Click(LanguageManager.GetTranslatedText("FinishedPuzzle.Share"));
+
+        var shared = Game.Desktop.Calls.Single(call => call[0] == "ShareImage")[1];
+        Assert.StartsWith(Path.Combine(Game.DataFolder, "sharingcache"), Path.GetFullPath(shared));
+        Assert.Equal(File.ReadAllBytes(Screenshot.PicturePath(Puzzle.ID)), File.ReadAllBytes(shared));
+    }
+
+    [Fact]
     public void TheWaitingNoticeClosesAfterTheShareAndLeavingTheScreenDropsThePicture()
     {
         Puzzler.Open(6);
