@@ -54,6 +54,17 @@ public sealed class SelectionWalk : Walk
         Picture("hall-of-fame");
         Player.Click("btnBack");
 
+        Player.Click("MainMenu.NewPuzzle");
+        Player.Click(category.Name);
+        Game.RunUntil(() => Tiles().Count() == category.PuzzleCount);
+        Picture("category-list-finished");
+        Player.Click("btnBack");
+        Player.Click(LanguageManager.GetTranslatedText("PuzzleOfTheDay.CategoryTitlePlural"));
+        Game.RunUntil(() => Tiles().Any() && Tiles().All(tile => tile.Picture.Sprite is not null));
+        Picture("daily-list");
+        Player.Click("btnBack");
+        Player.Click("BackButton");
+
         AddPhoto();
         Player.Click("MainMenu.OwnPhotos");
         Picture("own-photos");
