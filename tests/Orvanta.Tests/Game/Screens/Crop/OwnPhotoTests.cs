@@ -148,6 +148,25 @@ public sealed class OwnPhotoTests : IDisposable
         Assert.Equal(IdOf(grown), Assert.Single(StoredIds));
     }
 
+    [Fact]
+    public void TheBoxKeepsItsPlaceOnThePictureWhenTheWindowChangesSize()
+    {
+        Receive(1600, 1000);
+        var (box, stage) = (Cropper.Box, Cropper.View.Stage);
+        var before = stage.ToScreen(box.Max) - stage.ToScreen(box.Min);
+
+        _game.Resize(1920, 1080);
+        _game.Step(2);
+
+        Assert.Equal(box, Cropper.Box);
+        var after = stage.ToScreen(box.Max) - stage.ToScreen(box.Min);
+        Assert.True(after.X > before.X, $"{after} is no larger than {before}.");
+        Assert.True(stage.PictureOnScreen.Contains(stage.ToScreen(box.Center)));
+        Player.Click("Crop.Create");
+        _game.RunUntil(() => Cropper.Image is null);
+        Assert.Equal(IdOf(box), Assert.Single(StoredIds));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
