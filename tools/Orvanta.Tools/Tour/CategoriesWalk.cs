@@ -1,6 +1,6 @@
 namespace Orvanta.Tools.Tour;
 
-/// <summary>The category screen once the catalogue is in, scrolled to its end, and with the new-categories bar.</summary>
+/// <summary>The category screen scrolled to its end, and with the new-categories bar.</summary>
 public sealed class CategoriesWalk : Walk
 {
     private const int CatalogueCategories = 5;

@@ -17,7 +17,14 @@ public sealed class PuzzleInfoWalk : Walk
         Player.Click("btnClosePuzzleInfo");
 
         var puzzle = Tiles().First().PuzzleInfo!;
-        var game = new PuzzleInstanceSerializable { version = 1, PuzzleID = "tour-game", StartPiece = "11", Cols = 6, Rows = 6 };
+        var game = new PuzzleInstanceSerializable
+        {
+            version = 1,
+            PuzzleID = "tour-game",
+            StartPiece = "11",
+            Cols = 6,
+            Rows = 6,
+        };
         var entry = PuzzleInstanceOverviewData.Of(game, puzzle.CategoryId, Time.Now);
         (entry.ImageID, entry.Progress, entry.PieceCount) = (puzzle.ID, 37, 36);
         SaveAndLoadManager.Instance.SaveGame(game, entry);

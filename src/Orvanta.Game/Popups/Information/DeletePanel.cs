@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Popups.Information;
 
-/// <summary>The delete question: what goes, the saved game's progress, pieces and last day, and the two answers.</summary>
+/// <summary>The delete question: what goes, the saved game's progress, pieces and last day, and the answers.</summary>
 public sealed class DeletePanel : Column
 {
     public DeletePanel(Action delete, Action cancel)

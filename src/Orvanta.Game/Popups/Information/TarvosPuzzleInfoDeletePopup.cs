@@ -28,7 +28,12 @@ public sealed class TarvosPuzzleInfoDeletePopup : PopupWindow
         CloseButton.Clicked = ButtonClosedPressed;
         Overlay.Clicked = ButtonClosedPressed;
         Picture = new PanningPicture { Name = "imgPanelBackground", Radius = Theme.CardRadius };
-        Description = new Caption(TextStyle.Body) { Name = "txtPuzzleInfoDescription", Wrap = true, Color = Theme.MutedText };
+        Description = new Caption(TextStyle.Body)
+        {
+            Name = "txtPuzzleInfoDescription",
+            Wrap = true,
+            Color = Theme.MutedText,
+        };
         PuzzleInfoPanel = new Column
         {
             Name = "pnlPuzzleInfo",

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Screens.Categories;
 
-/// <summary>What stands on a category box: the title strip at its foot, the new mark and the finished share above.</summary>
+/// <summary>What stands on a category box: the title strip at its foot, the new mark and the share finished.</summary>
 internal sealed class CategoryBoxParts
 {
     public const float TitleSize = 30;
@@ -35,9 +35,17 @@ internal sealed class CategoryBoxParts
             Height = TitleStripHeight,
             Sprite = Theme.CaptionScrim,
             Fit = ImageFit.Stretch,
-            Children = { new Node { Place = Place.Inset(Theme.Gap, Theme.SmallGap, Theme.Gap, Theme.Gap), Children = { Title } } },
+            Children =
+            {
+                new Node { Place = Place.Inset(Theme.Gap, Theme.SmallGap, Theme.Gap, Theme.Gap), Children = { Title } },
+            },
         };
-        NewLabel = new Badge(Icons.Star) { Name = "imgNew", Place = Place.TopLeft(Theme.Gap, Theme.Gap), Active = false };
+        NewLabel = new Badge(Icons.Star)
+        {
+            Name = "imgNew",
+            Place = Place.TopLeft(Theme.Gap, Theme.Gap),
+            Active = false,
+        };
         NewLabel.Label.Text = LanguageManager.GetTranslatedText("CategorySelection.New");
         FinishedLabel = new Badge(Icons.CheckCircle) { Name = "Finished" };
         FinishedLabel.Label.Text = LanguageManager.GetTranslatedText("CategorySelection.Finished");

@@ -62,7 +62,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
     public void ShowPuzzleOfTheDay() => Boxes.FirstOrDefault(box => box.Kind == CategoryBoxKind.PuzzleOfTheDay)
         ?.ShowSharedCover(PuzzleOfTheDayManager.Instance.Thumbnail);
 
-    /// <summary>Adds or replaces a category's box, at the end until the next re-sort; only while the grid is built.</summary>
+    /// <summary>Adds or replaces a category's box, last until the next re-sort; only while the grid is built.</summary>
     public void AddCatalogueBox(CategoryInfo? category, bool forced)
     {
         if (string.IsNullOrEmpty(category?.ID) || (!forced && (!IsBuilt || IsPlaying)))
@@ -97,7 +97,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         }
     }
 
-    /// <summary>Puts the categories in the order of their titles; the special boxes stay first, and the last last.</summary>
+    /// <summary>Orders the categories by title; special boxes stay first, the box kept last stays last.</summary>
     public void Resort()
     {
         if (!_resortCategories)
@@ -166,7 +166,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         SayWhetherCategoriesAreMissing();
     }
 
-    /// <summary>Under the special boxes, a grid without a single category says where the categories come from.</summary>
+    /// <summary>Under the special boxes, a grid without any category says where the categories come from.</summary>
     private void SayWhetherCategoriesAreMissing()
     {
         var hasCategories = Boxes.Any(box => box.Kind is CategoryBoxKind.Catalogue or CategoryBoxKind.Placeholder);
@@ -235,7 +235,8 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
 
     private void AddMoreCategoriesBox()
     {
-        if (ThemeSettings.CategoriesBoxMoreCategoriesActive && !PlayerSettings.AllOtherCategoriesOutsideCurrentThemeActivated)
+        if (ThemeSettings.CategoriesBoxMoreCategoriesActive
+            && !PlayerSettings.AllOtherCategoriesOutsideCurrentThemeActivated)
         {
             var box = Add(new CategoryUI(CategoryBoxKind.MoreCategories));
             box.SetCategoryNameDirectly(LanguageManager.GetTranslatedText("CategorySelection.MoreCategories"));

@@ -49,8 +49,11 @@ public sealed class CategoryManager : BaseUiManager<CategoryManager>
         }
     }
 
-    public void SetTxtNumberOfPuzzles() => MenuManager.Instance.SetTopBarLabelTxt(
-        $"{CategoryXmlHelper.TotalNumberOfPuzzles()} {LanguageManager.GetTranslatedText("PuzzleSelection.txtPuzzles")}");
+    public void SetTxtNumberOfPuzzles()
+    {
+        var puzzles = LanguageManager.GetTranslatedText("PuzzleSelection.txtPuzzles");
+        MenuManager.Instance.SetTopBarLabelTxt($"{CategoryXmlHelper.TotalNumberOfPuzzles()} {puzzles}");
+    }
 
     public void SetDownloadSpinner(bool mode) => View.DownloadSpinner.Active = mode;
 

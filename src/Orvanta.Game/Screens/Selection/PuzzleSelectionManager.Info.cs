@@ -103,7 +103,7 @@ public sealed partial class PuzzleSelectionManager
         }
     }
 
-    /// <summary>Shares a puzzle's thumbnail under its title; a puzzle that is not in the catalogue shares nothing.</summary>
+    /// <summary>Shares a puzzle's thumbnail under its title; a puzzle outside the catalogue shares nothing.</summary>
     public Routine ShareThumbnail(string puzzleID)
     {
         var windows = WindowScreenManager.Instance;

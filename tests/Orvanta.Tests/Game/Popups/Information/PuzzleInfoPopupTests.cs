@@ -169,7 +169,9 @@ public sealed class PuzzleInfoPopupTests : IDisposable
     /// <summary>How many listeners wait for pictures fetched in the background.</summary>
     private static int Listeners() =>
         (typeof(DownloadPackageManager)
-            .GetField(nameof(DownloadPackageManager.OnPuzzleDownloadedInBackground), BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetField(
+                nameof(DownloadPackageManager.OnPuzzleDownloadedInBackground),
+                BindingFlags.NonPublic | BindingFlags.Instance)!
             .GetValue(DownloadPackageManager.Instance) as Delegate)?.GetInvocationList().Length ?? 0;
 
     private static Node Badge(PuzzleUI tile, string name) => tile.FindAll<Node>().Single(node => node.Name == name);

@@ -4,7 +4,8 @@ namespace Orvanta.Tests.Game.Screens.Categories;
 
 public sealed class CategoryScreenTests : IDisposable
 {
-    private static readonly string[] CatalogueTitles = ["Countryside", "Creatures", "Glass and Mosaic", "Handmade", "Towns"];
+    private static readonly string[] CatalogueTitles =
+        ["Countryside", "Creatures", "Glass and Mosaic", "Handmade", "Towns"];
 
     private readonly HeadlessGame _game = new();
 
@@ -89,9 +90,11 @@ public sealed class CategoryScreenTests : IDisposable
         OpenCategories();
 
         _game.Player.Click("SettingsButton");
+        Assert.True(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.GeneralSettingsMenu));
+        _game.Player.Back();
+        _game.Run(1);
+        Assert.False(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.GeneralSettingsMenu));
         Assert.Equal(ScreenType.SelectCategory, MenuManager.Instance.CurrentScreen);
-        WindowScreenManager.Instance.CloseAllOpenWindows();
-        _game.Run(0.5);
         _game.Player.Click("BackButton");
 
         Assert.Equal(ScreenType.MainMenu, MenuManager.Instance.CurrentScreen);
@@ -157,7 +160,9 @@ public sealed class CategoryScreenTests : IDisposable
         _game.Player.Click(Box("creatures"));
         _game.RunUntil(() => PuzzleSelectionManager.Instance.PuzzleList.Content.Children
             .OfType<TarvosDownloadCategoryBox>().Any(box => box.IsActiveInScene));
-        var box = PuzzleSelectionManager.Instance.PuzzleList.Content.Children.OfType<TarvosDownloadCategoryBox>().Single();
+        var box = PuzzleSelectionManager.Instance.PuzzleList.Content.Children
+            .OfType<TarvosDownloadCategoryBox>()
+            .Single();
         Assert.False(box.IsInPercentageMode);
         var shown = new List<string>();
         PuzzleSelectionManager.Instance.OnDownloadCategoryPercentage += _ => shown.Add(box.Percentage);
