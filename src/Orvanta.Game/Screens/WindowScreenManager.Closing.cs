@@ -2,7 +2,10 @@ namespace Orvanta.Game.Screens;
 
 public sealed partial class WindowScreenManager
 {
-    private void CloseWindow(WindowPanel window, bool animation, bool playAudio)
+    /// <param name="mayDefer">
+    /// False where the close makes room for another window or screen, which must not open over a window left behind.
+    /// </param>
+    private void CloseWindow(WindowPanel window, bool animation, bool playAudio, bool mayDefer = true)
     {
         if (!IsWindowOpen(window))
         {
@@ -10,7 +13,7 @@ public sealed partial class WindowScreenManager
         }
 
         MenuManager.Instance.SetTouchInputStatus(true);
-        if (!window.Has(WindowTraits.Deferred) || HasBeenOpenLongEnough(window))
+        if (!mayDefer || !window.Has(WindowTraits.Deferred) || HasBeenOpenLongEnough(window))
         {
             Hide(window, animation, playAudio);
         }

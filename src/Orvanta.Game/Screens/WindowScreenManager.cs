@@ -126,7 +126,7 @@ public sealed partial class WindowScreenManager : BaseUiManager<WindowScreenMana
         {
             if (!window.Has(WindowTraits.SurvivesCloseAll))
             {
-                CloseWindow(window, false, false);
+                CloseWindow(window, false, false, mayDefer: false);
             }
         }
 

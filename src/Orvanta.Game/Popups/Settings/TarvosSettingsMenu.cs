@@ -118,7 +118,11 @@ public sealed class TarvosSettingsMenu : PopupWindow
         SoundEffects.Icon.PunchAndReplace(SoundIcon);
     }
 
-    public void ButtonNonPersonalizedAdsPressed(bool isOn) => PlayerSettings.NonPersonalizedAds = isOn;
+    public void ButtonNonPersonalizedAdsPressed(bool isOn)
+    {
+        PlayerSettings.NonPersonalizedAds = isOn;
+        AdvertisingManager.Instance.OrganizeBannerAds(ScreenType.None);
+    }
 
     public void ButtonPreviewPressed(bool isOn)
     {

@@ -109,6 +109,23 @@ public sealed class InGameSettingsMenuTests : PlayTest
     }
 
     [Fact]
+    public void ThePickerClosesTheMenuEvenRightAfterItsOwnBackButtonOpenedIt()
+    {
+        OpenMenu();
+        Player.Click("Settings.Table");
+        Player.Click("BackToSettings");
+        Player.Click("Settings.Table");
+        Game.Run(1);
+
+        Assert.Equal([WindowPanel.InGameChangeBackgroundMenu], Windows.OpenWindows);
+        Assert.False(Windows.GetWindow<TarvosSettingsMenu>(WindowPanel.InGameSettingsMenu)!.IsShown);
+        Player.Click("Close");
+        Game.Run(1);
+        Assert.Empty(Windows.OpenWindows);
+        Assert.True(Manager.PuzzleTimer.IsRunning);
+    }
+
+    [Fact]
     public void RatingIsOfferedOnlyWhileTheGameAsksForIt()
     {
         InGameMenuManager.Instance.SetAskForRatingOption(false);
