@@ -23,9 +23,10 @@ public sealed class VictoryWalk : Walk
         Player.Click("Play.Continue");
         Picture("victory");
 
-        var game = SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles[^1];
-        WindowScreenManager.Instance.SetConfigPopupFinishedPuzzle(CategoryXmlHelper.GetPuzzleById(game.ImageID)!, game);
-        WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupFinishedPuzzle);
+        Player.Click("Victory.Home");
+        Player.Click("MainMenu.HallOfFame");
+        Picture("hall-of-fame");
+        Player.Click("HallOfFameCell");
         Picture("finished-puzzle");
     }
 }

@@ -8,7 +8,13 @@ internal sealed class FinishedPuzzleLayout : Row
     private readonly Caption _timeSpent = new(TextStyle.Title);
     private readonly Caption _moves = new(TextStyle.Title);
     private readonly Caption _pieces = new(TextStyle.Title);
-    private readonly Image _image = new() { Place = Place.Fill, Fit = ImageFit.Contain, Radius = Theme.ControlRadius };
+    private readonly Image _image = new()
+    {
+        Name = "FinishPicture",
+        Place = Place.Fill,
+        Fit = ImageFit.Contain,
+        Radius = Theme.ControlRadius,
+    };
 
     public FinishedPuzzleLayout(Vector2 pictureSize, Action share)
     {

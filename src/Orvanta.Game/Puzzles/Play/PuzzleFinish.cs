@@ -5,7 +5,7 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
 {
     private const float CentringSeconds = 0.5f;
 
-    /// <summary>The screenshot is rendered a little after it is asked for, and should show still pieces.</summary>
+    /// <summary>The finish shot is rendered a little after it is asked for, and should show still pieces.</summary>
     private const int ScreenshotFrames = 3;
 
     private RoutineHandle? _celebration;
@@ -36,6 +36,9 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
         }
 
         AnalyticsHandler.FinishedPuzzle();
+
+        // Taken before anything can leave the table: a player who goes on at once would otherwise keep no picture.
+        Screenshot.Instance.SaveScreenshot(Puzzle.ID);
         Layout.SetPuzzleBoardActive(false);
         _celebration = manager.StartRoutine(Celebrate());
         manager.AutoPlayer.AfterFinish();
@@ -81,7 +84,6 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
             yield return Wait.Until(() => !centring.IsActive);
         }
 
-        Screenshot.Instance.SaveScreenshot(Puzzle.ID);
         for (var frame = 0; frame < ScreenshotFrames; frame++)
         {
             yield return Wait.Frame;

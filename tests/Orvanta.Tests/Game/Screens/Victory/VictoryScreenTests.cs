@@ -49,6 +49,26 @@ public sealed class VictoryScreenTests : PlayTest
         Assert.False(picture.IsAlive);
     }
 
+    [Fact]
+    public void AGameLeftAtOnceIsInTheHallOfFameAndItsCardShowsTheFinish()
+    {
+        var result = Finish(dawdle: 0, detours: 0);
+        Player.Click("Victory.Home");
+        Player.Click("MainMenu.HallOfFame");
+        Player.Click("HallOfFameCell");
+
+        var card = WindowScreenManager.Instance.GetWindow<FinishedPuzzlePopup>(WindowPanel.PopupFinishedPuzzle)!;
+        Assert.True(card.IsShown);
+        Assert.True(Player.Sees(card.SavedPuzzleInfo!.Title));
+        Assert.True(Player.Sees(DateTimeUtil.TimeToString(result.TimePlayed / 1000.0)));
+        Game.RunUntil(() => Game.World.Root.FindAll<Image>().Any(image => image.Name == "FinishPicture"
+            && image.IsActiveInScene && image.Sprite is Texture));
+
+        Player.Click("Close");
+        Game.Run(1);
+        Assert.False(card.IsShown);
+    }
+
     /// <summary>Plays a game to the victory screen, with a pause and pieces dropped in the wrong places.</summary>
     private LeaderBoardEntry Finish(double dawdle, int detours)
     {
