@@ -67,6 +67,44 @@ public sealed class SavedAndOwnListsTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedSavedGameSaysSoAndStaysInTheList()
+    {
+        var puzzler = new Puzzler(_game);
+        puzzler.Open(16);
+        puzzler.Solve(2);
+        var id = puzzler.Puzzle.ID;
+        Player.Back();
+        _game.RunUntil(() => Screen == ScreenType.MainMenu);
+        File.WriteAllText(Path.Combine(_game.DataFolder, "SaveData", id + ".save"), "not a game");
+
+        Player.Click("MainMenu.SavedGames");
+        _game.RunUntil(() => SavedTiles().Any(tile => tile.Picture.Sprite is not null));
+        Player.Click(SavedTiles().Single());
+        _game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification));
+
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("General.Error.LoadingFile")));
+        Assert.Equal(ScreenType.LoadPuzzle, Screen);
+        Assert.Single(SavedTiles());
+    }
+
+    [Fact]
+    public void AnOwnPhotoWhosePictureHasGoneIsRemovedWhenItIsClicked()
+    {
+        AddPhoto("Image_1500x1000_1");
+        File.Delete(ContentPaths.OwnPicture("Image_1500x1000_1"));
+        Player.Click("MainMenu.OwnPhotos");
+        _game.RunUntil(() => Tiles().Any(tile => tile.Picture.Sprite is not null));
+
+        Player.Click("Image_1500x1000_1");
+        _game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification));
+
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("General.Error.LoadingFile")));
+        Assert.Null(CategoryXmlHelper.GetPuzzleById("Image_1500x1000_1"));
+        _game.Step();
+        Assert.Empty(Tiles());
+    }
+
+    [Fact]
     public void AnOwnPhotoWithoutItsThumbnailGetsANewOneAndOnlyOneWithoutItsPictureIsRemoved()
     {
         AddPhoto("Image_1500x1000_1");
@@ -86,6 +124,8 @@ public sealed class SavedAndOwnListsTests : IDisposable
     }
 
     private static IEnumerable<PuzzleUI> Tiles() => Lists.NewPuzzleImagesContent.Children.OfType<PuzzleUI>();
+
+    private static IEnumerable<PuzzleUI> SavedTiles() => Lists.SavedGames.Content.Children.OfType<PuzzleUI>();
 
     private void AddPhoto(string id)
     {
