@@ -25,6 +25,7 @@ public sealed class PopupsWalk : Walk
         }
 
         Game.Desktop.IsNetworkReachable = true;
+        Game.RunUntil(() => DeviceInfo.HasInternetConnection);
 
         foreach (var window in new[]
         {
@@ -38,6 +39,13 @@ public sealed class PopupsWalk : Walk
             Picture(Kebab(window.ToString()));
             Windows.CloseAllOpenWindows();
         }
+
+        // Nothing here signs a player in yet, so the profile is seeded.
+        (PlayerSettings.IsAuthenticated, PlayerSettings.UserIdNoAndroid, PlayerSettings.UserNameNoAndroid) =
+            (true, "7", "Ada Puzzler");
+        Windows.OpenWindow(WindowPanel.PopupMyProfile);
+        Picture("popup-my-profile");
+        Windows.CloseAllOpenWindows();
 
         PlayerSettings.AppStartCount = 4;
         Windows.OpenWindow(WindowPanel.PopupRateUs);
