@@ -8,6 +8,8 @@ internal sealed class DrawList
     private readonly List<DrawCommand> _commands = [];
     private readonly List<Order> _order = [];
     private readonly List<DrawCommand> _scratch = [];
+    private readonly List<float> _wholeDepths = [];
+    private readonly List<Order> _wholeSorted = [];
 
     public int Count => _commands.Count;
 
@@ -30,7 +32,15 @@ internal sealed class DrawList
     {
         var order = CollectionsMarshal.AsSpan(_order)[start..];
         var commands = CollectionsMarshal.AsSpan(_commands)[start..];
-        order.Sort();
+        if (start > 0)
+        {
+            order.Sort();
+        }
+        else
+        {
+            SortWhole(order);
+        }
+
         _scratch.AddRange(commands);
         for (var i = 0; i < order.Length; i++)
         {
@@ -39,6 +49,36 @@ internal sealed class DrawList
         }
 
         _scratch.Clear();
+    }
+
+    /// <summary>
+    /// A still scene gives the same depths frame after frame, and then the last sort of the whole list is taken again.
+    /// Before the sort each entry's index is its place, and no two indices are equal, so the depths alone decide.
+    /// </summary>
+    private void SortWhole(Span<Order> order)
+    {
+        var depths = CollectionsMarshal.AsSpan(_wholeDepths);
+        var isAsBefore = depths.Length == order.Length;
+        for (var i = 0; isAsBefore && i < order.Length; i++)
+        {
+            isAsBefore = depths[i] == order[i].Depth;
+        }
+
+        if (isAsBefore)
+        {
+            CollectionsMarshal.AsSpan(_wholeSorted).CopyTo(order);
+            return;
+        }
+
+        _wholeDepths.Clear();
+        foreach (var entry in order)
+        {
+            _wholeDepths.Add(entry.Depth);
+        }
+
+        order.Sort();
+        _wholeSorted.Clear();
+        _wholeSorted.AddRange(order);
     }
 
     private readonly record struct Order(float Depth, int Index) : IComparable<Order>
