@@ -12,25 +12,7 @@ internal static class WindowIcon
 
     public static unsafe void SetOn(GameWindow window)
     {
-        var badge = new Panel
-        {
-            Size = new Vector2(Side),
-            Radius = Side * 0.22f,
-            Color = Theme.Surface,
-            Children = { new Icon(Icons.Puzzle, Side * 0.72f) { Color = Theme.Accent } },
-        };
-        var stage = new Node { Active = false, Children = { badge } };
-        World.Current.Root.Children.Add(stage);
-        badge.LayOutNow();
-        var camera = new Camera
-        {
-            Subject = badge,
-            Position = badge.WorldRect.Center,
-            OrthographicSize = Side / 2f,
-            Background = Color.Clear,
-        };
-        using var picture = camera.Capture(Side, Side);
-        stage.Destroy();
+        using var picture = AppBadge.Paint(Side);
 
         using var pixels = new SKBitmap(Side, Side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         picture.Image.ReadPixels(pixels.Info, pixels.GetPixels());

@@ -16,6 +16,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     private const float LeaveCountsAfterSeconds = 180;
     private const int SecondsAnHour = 3600;
     private const int SecondsAnHourInBeta = 15;
+    private const int IconSide = 256;
 
     private bool _initialized;
     private bool _notificationsDisabled;
@@ -65,15 +66,20 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
         var target = $"{Host.DataFolder}/{path}{KeldaraIO.FILE_EXTENSION_PNG}";
         if (_largeIcon is null)
         {
+            // Without a picture among the resources the game's own badge stands beside the reminder.
             _largeIcon = KeldaraIO.GetImageFromResources(resourcesPath)
-                ?? KeldaraIO.GetImageFromResources(RESOURCES_ICON_PATH + ThemeSettings.LargeNotificationIcon);
-            if (_largeIcon is null)
-            {
-                Logger.Error("Notification ICON not readable! Set the image to read/write enabled to make this work.");
-                return "";
-            }
+                ?? KeldaraIO.GetImageFromResources(RESOURCES_ICON_PATH + ThemeSettings.LargeNotificationIcon)
+                ?? AppBadge.Paint(IconSide);
 
-            _iconWritten = KeldaraIO.SecureWriteBytes(target, _largeIcon.EncodePng());
+            try
+            {
+                Files.WriteSafely(target, _largeIcon.EncodePng());
+                _iconWritten = true;
+            }
+            catch (Exception failure) when (failure.IsFileError())
+            {
+                Logger.Error($"The reminders' icon could not be written: {failure.Message}");
+            }
         }
 
         return _iconWritten ? target : "";

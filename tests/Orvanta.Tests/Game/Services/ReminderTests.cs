@@ -26,7 +26,9 @@ public sealed class ReminderTests : PlayTest
             Assert.Equal(("PlayPuzzle", "HOUR0-ACTIONINFO-General"), (reminder.Tag, reminder.ReturnValue));
             Assert.Equal(reminder.Title.ToUpperInvariant(), reminder.Title);
             Assert.NotEmpty(reminder.Text);
+            Assert.Equal(Path.Combine(Game.DataFolder, "notification_icon.png"), Path.GetFullPath(reminder.IconPath));
         });
+        Assert.Equal(256, PictureCodec.Decode(File.ReadAllBytes(Scheduled[0].IconPath))!.Width);
     }
 
     [Fact]
