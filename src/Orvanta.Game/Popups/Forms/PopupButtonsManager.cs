@@ -1,7 +1,7 @@
 namespace Orvanta.Game.Popups.Forms;
 
 /// <summary>What the buttons of the rate-us, contact, update and feedback popups do, and the feedback form.</summary>
-public sealed class PopupButtonsManager : Singleton<PopupButtonsManager>
+public sealed class PopupButtonsManager : BaseUiManager<PopupButtonsManager>
 {
     private const int ClosesBeforeDontAsk = 2;
 
