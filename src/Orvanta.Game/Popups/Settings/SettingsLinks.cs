@@ -7,22 +7,16 @@ public sealed class SettingsLinks
     {
         Profile = TarvosSettingsMenu.Link("Settings.Profile", Icons.AccountCircle, ButtonUserProfilePressed);
         SignOut = TarvosSettingsMenu.Link("Settings.SignOut", Icons.Logout, SettingsManager.Instance.ReleaseSignOutButton);
-        View = new Column
-        {
-            Active = isOffered,
-            Spacing = Theme.SmallGap,
-            Children =
-            {
-                new Caption("Settings.More", TextStyle.Small),
-                TarvosSettingsMenu.Link("Settings.MoreSettings", Icons.Cog, ButtonMoreSettingsPressed),
-                TarvosSettingsMenu.Link("Settings.ContactForm", Icons.EmailEditOutline, ButtonContactFormPressed),
-                TarvosSettingsMenu.Link("Settings.SupportEmail", Icons.EmailOutline, ButtonContactPressed),
-                TarvosSettingsMenu.Link("Settings.Feedback", Icons.CommentTextOutline, ButtonFeedbackPressed),
-                TarvosSettingsMenu.Link("Settings.AboutUs", Icons.OpenInNew, ButtonAboutUsPressed),
-                Profile,
-                SignOut,
-            },
-        };
+        View = TarvosSettingsMenu.Section(
+            "Settings.More",
+            isOffered,
+            TarvosSettingsMenu.Link("Settings.MoreSettings", Icons.Cog, ButtonMoreSettingsPressed),
+            TarvosSettingsMenu.Link("Settings.ContactForm", Icons.EmailEditOutline, ButtonContactFormPressed),
+            TarvosSettingsMenu.Link("Settings.SupportEmail", Icons.EmailOutline, ButtonContactPressed),
+            TarvosSettingsMenu.Link("Settings.Feedback", Icons.CommentTextOutline, ButtonFeedbackPressed),
+            TarvosSettingsMenu.Link("Settings.AboutUs", Icons.OpenInNew, ButtonAboutUsPressed),
+            Profile,
+            SignOut);
     }
 
     public Column View { get; }

@@ -53,11 +53,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
                     Spacing = Theme.SmallGap,
                     Children =
                     {
-                        new Caption("Settings.Options", TextStyle.Small),
-                        SoundEffects,
-                        Zoom,
-                        PreviewBackground,
-                        NonPersonalizedAds,
+                        Section("Settings.Options", true, SoundEffects, Zoom, PreviewBackground, NonPersonalizedAds),
                         Board(),
                     },
                 },
@@ -200,6 +196,20 @@ public sealed class TarvosSettingsMenu : PopupWindow
     internal static TextButton Link(string key, Sprite icon, Action clicked) =>
         new(key, ButtonStyle.Secondary, icon) { Clicked = clicked, Content = { Justify = Align.Start } };
 
+    /// <summary>A group of the menu under its small caption, shown only by the menu that offers it.</summary>
+    internal static Column Section(string captionKey, bool isOffered, params Node[] content)
+    {
+        var section = new Column
+        {
+            Active = isOffered,
+            Spacing = Theme.SmallGap,
+            Padding = new Insets(0, Theme.SmallGap, 0, 0),
+            Children = { new Caption(captionKey, TextStyle.Small) },
+        };
+        section.Children.Add(content);
+        return section;
+    }
+
     private Sprite SoundIcon => Sprites[PlayerSettings.EnableSoundEffects ? "icon-audio-on" : "icon-audio-off"];
 
     private static void MovePieces(string tutorialAction, Action move)
@@ -209,40 +219,17 @@ public sealed class TarvosSettingsMenu : PopupWindow
         move();
     }
 
-    private Column PieceMoves() => new()
-    {
-        Active = _content.OffersPieceMoves,
-        Spacing = Theme.SmallGap,
-        Children =
-        {
-            new Caption("Settings.Pieces", TextStyle.Small),
-            Link("Settings.AllPiecesToBoard", Icons.ArrowExpandAll, ButtonMovePiecesFromStockToPlaygroundPressed),
-            Link("Settings.EdgePiecesToBoard", Icons.BorderOutside, ButtonMoveEdgePiecesFromStockToPlaygroundPressed),
-            Link("Settings.AllPiecesToTray", Icons.ArrowCollapseAll, ButtonReturnPiecesToStockPressed),
-        },
-    };
+    private Column PieceMoves() => Section(
+        "Settings.Pieces",
+        _content.OffersPieceMoves,
+        Link("Settings.AllPiecesToBoard", Icons.ArrowExpandAll, ButtonMovePiecesFromStockToPlaygroundPressed),
+        Link("Settings.EdgePiecesToBoard", Icons.BorderOutside, ButtonMoveEdgePiecesFromStockToPlaygroundPressed),
+        Link("Settings.AllPiecesToTray", Icons.ArrowCollapseAll, ButtonReturnPiecesToStockPressed));
 
-    private Column Board() => new()
-    {
-        Active = _content.OffersBoard,
-        Spacing = Theme.SmallGap,
-        Padding = new Insets(0, Theme.SmallGap, 0, 0),
-        Children =
-        {
-            new Caption("Settings.Mat", TextStyle.Small),
-            new MatChooser(),
-        },
-    };
+    private Column Board() => Section("Settings.Mat", _content.OffersBoard, new MatChooser());
 
-    private Column Table() => new()
-    {
-        Active = _content.OffersBoard,
-        Spacing = Theme.SmallGap,
-        Padding = new Insets(0, Theme.SmallGap, 0, 0),
-        Children =
-        {
-            new Caption("Settings.TableCaption", TextStyle.Small),
-            Link("Settings.Table", Icons.ImageMultiple, ButtonChangeBackgroundButtonPressed),
-        },
-    };
+    private Column Table() => Section(
+        "Settings.TableCaption",
+        _content.OffersBoard,
+        Link("Settings.Table", Icons.ImageMultiple, ButtonChangeBackgroundButtonPressed));
 }

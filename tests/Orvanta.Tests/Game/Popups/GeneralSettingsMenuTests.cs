@@ -66,6 +66,27 @@ public sealed class GeneralSettingsMenuTests : IDisposable
     }
 
     [Fact]
+    public void WithTheLeaderboardASignedInPlayerCanSignOut()
+    {
+        _game.Run(1);
+        _game.World.Preferences.SetInt("leaderboardEnabled", 1);
+        AppSettingsReader.ReadAppSettings();
+        PlayerSettings.IsAuthenticated = true;
+        OpenMenu();
+        Assert.NotNull(Player.Find("Settings.Profile"));
+
+        Player.Click("Settings.SignOut");
+        Player.Click("Popup.SignOut.Confirm");
+        _game.Run(1);
+        Assert.False(PlayerSettings.IsAuthenticated);
+        Assert.Empty(Windows.OpenWindows);
+
+        OpenMenu();
+        Assert.Null(Player.Find("Settings.SignOut"));
+        Assert.NotNull(Player.Find("Settings.Profile"));
+    }
+
+    [Fact]
     public void TheMakerIsReachedByMailAndOnTheWeb()
     {
         OpenMenu();
