@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using SkiaSharp;
 
@@ -9,9 +8,6 @@ internal sealed class VirtualDesktop : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 800;
-
-    private const int ColourCountOffset = 76;
-    private const int ColourEntrySize = 12;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvanta-screen-");
     private readonly Stack<Process> _processes = [];
@@ -45,22 +41,7 @@ internal sealed class VirtualDesktop : IDisposable
         Do("click 1");
     }
 
-    /// <summary>The server keeps its screen in a file: a header with its own length, colours, pixels.</summary>
-    public SKBitmap Capture()
-    {
-        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0")).AsSpan();
-        var start = BinaryPrimitives.ReadInt32BigEndian(dump)
-            + (ColourEntrySize * BinaryPrimitives.ReadInt32BigEndian(dump[ColourCountOffset..]));
-        var screen = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        var pixels = screen.GetPixelSpan();
-        dump.Slice(start, pixels.Length).CopyTo(pixels);
-        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
-        {
-            pixels[alpha] = byte.MaxValue;
-        }
-
-        return screen;
-    }
+    public SKBitmap Capture() => FrameBufferFile.Read(Path.Combine(_folder.FullName, "Xvfb_screen0"), Width, Height);
 
     public void Dispose()
     {

@@ -74,13 +74,7 @@ internal sealed class PlayBench(int runs, bool inWindow, Action<string, double, 
         Manager.PuzzleChanged = true;
         Manager.Saver.Save();
         var profile = Directory.CreateTempSubdirectory("orvanta-loose-").FullName;
-        foreach (var file in Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(profile, Path.GetRelativePath(game.DataFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-
+        StartBench.Copy(game.DataFolder, profile);
         return profile;
     }
 

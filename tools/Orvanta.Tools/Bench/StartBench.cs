@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
@@ -18,8 +17,6 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
 
     private const int Width = 1280;
     private const int Height = 800;
-    private const int ColourCountOffset = 76;
-    private const int ColourEntrySize = 12;
     private const double Tolerance = 12;
     private const double ClockTicks = 100;
 
@@ -191,7 +188,7 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
         .Select(line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
         .Single();
 
-    private static void Copy(string from, string to)
+    public static void Copy(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
@@ -239,27 +236,10 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
 
     private double Difference(SKBitmap menu)
     {
-        using var screen = Capture();
+        using var screen = FrameBufferFile.Read(Screen, Width, Height);
         using var picture = Texture.Adopt(screen);
         using var small = Thumbnail(picture);
         return menu.Pixels.Zip(small.Pixels, (x, y) =>
             Math.Abs(x.Red - y.Red) + Math.Abs(x.Green - y.Green) + Math.Abs(x.Blue - y.Blue)).Average() / 3;
-    }
-
-    /// <summary>The server keeps its screen in a file: a header with its own length, colours, pixels.</summary>
-    private SKBitmap Capture()
-    {
-        var dump = File.ReadAllBytes(Screen).AsSpan();
-        var start = BinaryPrimitives.ReadInt32BigEndian(dump)
-            + (ColourEntrySize * BinaryPrimitives.ReadInt32BigEndian(dump[ColourCountOffset..]));
-        var screen = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        var pixels = screen.GetPixelSpan();
-        dump.Slice(start, pixels.Length).CopyTo(pixels);
-        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
-        {
-            pixels[alpha] = byte.MaxValue;
-        }
-
-        return screen;
     }
 }
