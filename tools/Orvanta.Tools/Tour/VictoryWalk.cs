@@ -15,6 +15,8 @@ public sealed class VictoryWalk : Walk
 
         Player.Click(options.Popup.UpperCounts.Children[0].Name);
         Picture("options-play");
+        Player.Click("MagneticGridInfo");
+        Picture("options-tooltip");
 
         Player.Click("PuzzleOptions.Start");
         var puzzler = new Puzzler(Game);

@@ -26,6 +26,15 @@ public sealed class CheckBox : FilledButton
 
     public Row Content { get; }
 
+    /// <summary>Puts a control, such as an info button, right after the text; the box stays at the end.</summary>
+    public void AddAfterLabel(Node extra)
+    {
+        var spacer = new Node { Grow = 1 };
+        Label.Grow = 0;
+        Content.Children.Add([extra, spacer]);
+        (extra.SiblingIndex, spacer.SiblingIndex) = (Label.SiblingIndex + 1, Label.SiblingIndex + 2);
+    }
+
     public Icon Icon { get; }
 
     public Caption Label { get; }

@@ -14,6 +14,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
     private const float BoxWidth = 1100;
     private const float BoxHeight = 700;
     private const float GlueIndent = 56;
+    private const float InfoSize = 52;
 
     private readonly Node _glueRow = new() { Height = Theme.ControlHeight, ClipsChildren = true };
     private readonly Node _pnlPieceSelection;
@@ -34,6 +35,12 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
         _pnlPieceSelection = PieceSelectionPanel();
         _pnlOptionsSelection = OptionsPanel(onStart);
         Body.Children.Add([_pnlPieceSelection, _pnlOptionsSelection]);
+        GridCheckBox.AddAfterLabel(GridInfo);
+        GlueCheckBox.AddAfterLabel(GlueInfo);
+        RotationCheckBox.AddAfterLabel(RotationInfo);
+        (GridInfo.Clicked, GlueInfo.Clicked, RotationInfo.Clicked) =
+            (ButtonMagneticGridInfoPressed, ButtonGlueInfoPressed, ButtonRotationInfoPressed);
+        Children.Add(Tooltip);
         GridCheckBox.Toggled = _ => ButtonMagneticGridPressed();
         GlueCheckBox.Toggled = _ => ButtonGluePressed();
         RotationCheckBox.Toggled = _ => ButtonRotationPressed();
@@ -74,6 +81,14 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 
     public CheckBox RotationCheckBox { get; } = new("PuzzleOptions.Rotation", Icons.RotateRight);
 
+    public IconButton GridInfo { get; } = InfoButton("MagneticGridInfo");
+
+    public IconButton GlueInfo { get; } = InfoButton("GlueInfo");
+
+    public IconButton RotationInfo { get; } = InfoButton("RotationInfo");
+
+    public TarvosTooltip Tooltip { get; } = new();
+
     /// <summary>Takes the picture of the puzzle being prepared, which it frees when it closes.</summary>
     public void SetPicture(Texture picture) => Picture.Show(picture);
 
@@ -105,7 +120,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
     public void Disable()
     {
         Picture.Release();
-        CloseTooltip();
+        Tooltip.CloseNow();
         _glueRow.KillTweens();
         SetGlueRow(isShown: true, animated: false);
         CurrentPanel = Panel.None;
@@ -161,6 +176,15 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
         RotationCheckBox.IsOn = PlayerSettings.PieceRotation;
     }
 
+    public void ButtonMagneticGridInfoPressed() =>
+        ToggleTooltip(GridInfo, "Tooltip.MagneticGrid", TarvosTooltip.TooltipID.MagneticGrid);
+
+    public void ButtonGlueInfoPressed() =>
+        ToggleTooltip(GlueInfo, "Tooltip.GluePieces", TarvosTooltip.TooltipID.GluePieces);
+
+    public void ButtonRotationInfoPressed() =>
+        ToggleTooltip(RotationInfo, "Tooltip.Rotation", TarvosTooltip.TooltipID.PieceRotation);
+
     public void ButtonBackPressed()
     {
         AudioManager.Instance.PlayAudio(AudioFile.BackButton);
@@ -179,7 +203,20 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 
     private static bool IsGrid(PuzzleMode mode) => mode is PuzzleMode.MagneticGrid or PuzzleMode.MagneticGridKids;
 
-    private static void CloseTooltip() { }
+    private static IconButton InfoButton(string name) =>
+        new(UiSprites.All["tooltip-i"], ButtonStyle.Quiet, InfoSize) { Name = name };
+
+    private void CloseTooltip() => Tooltip.Close();
+
+    private void ToggleTooltip(IconButton info, string textKey, TarvosTooltip.TooltipID id)
+    {
+        MenuManager.Instance.GeneralTutorialActionTriggered("MagneticGridButtonPressed");
+        info.Icon.PunchAndReplace(UiSprites.All["tooltip-i"]);
+        Tooltip.SetPosition(info);
+        Tooltip.SetTooltipText(LanguageManager.GetTranslatedText(textKey));
+        Tooltip.ToggleOpenClose(id);
+        AudioManager.Instance.PlayAudio(AudioFile.Tooltip);
+    }
 
     private void ShowPanelChrome(Panel panel)
     {

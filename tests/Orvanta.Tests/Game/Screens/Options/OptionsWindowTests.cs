@@ -80,6 +80,32 @@ public sealed class OptionsWindowTests : PlayTest
     }
 
     [Fact]
+    public void EachInfoButtonTogglesItsOwnTextAndRotatedPiecesCloseIt()
+    {
+        OpenWindow(square: true);
+        Player.Click("16");
+        var tooltip = Popup.Tooltip;
+
+        Player.Click("MagneticGridInfo");
+        Assert.Equal((TarvosTooltip.TooltipID.MagneticGrid, true), (tooltip.ActiveTooltipID, Player.Sees(tooltip.Text)));
+        Game.Run(0.5);
+        Player.Click("MagneticGridInfo");
+        Game.Run(0.5);
+        Assert.False(tooltip.IsOpen);
+
+        Player.Click("GlueInfo");
+        Game.Run(0.5);
+        Player.Click("RotationInfo");
+        Assert.Equal(TarvosTooltip.TooltipID.PieceRotation, tooltip.ActiveTooltipID);
+        Assert.Equal(LanguageManager.GetTranslatedText("Tooltip.Rotation"), tooltip.Text);
+        Game.Run(0.5);
+        Player.Click("PuzzleOptions.Rotation");
+        Game.Run(0.5);
+        Assert.False(tooltip.IsOpen);
+        Assert.True(IsOpen);
+    }
+
+    [Fact]
     public void BackReturnsToTheCountsAndThenClosesWithoutStartingAnything()
     {
         OpenWindow(square: true);
