@@ -12,6 +12,12 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>A later --data-dir among the arguments wins over the scratch folder.</summary>
     public GameProcess(VirtualDesktop? desktop, params string[] arguments)
+        : this(desktop, new Dictionary<string, string>(), arguments)
+    {
+    }
+
+    /// <summary>With variables of the environment that the test sets, such as a session bus of its own.</summary>
+    public GameProcess(VirtualDesktop? desktop, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = Programs.Describe(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
@@ -21,6 +27,11 @@ internal sealed class GameProcess : IDisposable
         start.Environment["SDL_AUDIO_DRIVER"] = "disk";
         start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = RecordingPath;
         start.Environment["ORVANTA_PHOTOGRAPHS"] = null;
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         _process = Process.Start(start)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();

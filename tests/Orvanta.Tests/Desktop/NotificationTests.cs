@@ -53,6 +53,34 @@ public sealed class NotificationTests
         Directory.Delete(data, recursive: true);
     }
 
+    [LinuxFact]
+    public void AClickOnAReminderShownInTheBackgroundBringsTheGameForward()
+    {
+        const string Window = "search --onlyvisible --name ^Orvanta$";
+        using var desktop = new VirtualDesktop();
+        desktop.StartWindowManager();
+        using var bus = new SessionBus(desktop.Display!);
+        using var game = new GameProcess(
+            desktop, new Dictionary<string, string> { ["DBUS_SESSION_BUS_ADDRESS"] = bus.Address });
+        Programs.WaitUntil(() => desktop.Do(Window) != "", "No window opened.");
+        new ReminderSchedule(game.DataFolder).Write([Due(7, hoursAgo: 1) with { Title = "TIME TO UNWIND" }]);
+
+        desktop.Do($"{Window} windowminimize --sync");
+        Programs.WaitUntil(() => desktop.Do(Window) == "", "The window was not minimised.");
+        Programs.WaitUntil(() => bus.Dunst("count", "displayed") == "1", "The reminder was not shown.");
+        Assert.Equal("", desktop.Do(Window));
+        bus.Dunst("action", "0");
+
+        Programs.WaitUntil(
+            () =>
+            {
+                game.AssertRunning();
+                return desktop.Do(Window) != "";
+            },
+            "The game did not come forward.");
+        Assert.Empty(new ReminderSchedule(game.DataFolder).Read());
+    }
+
     private static Reminder Due(int id, int hoursAgo) =>
         new(id, "PlayPuzzle", "HOUR0-ACTIONINFO-General", DateTimeOffset.UtcNow.AddHours(-hoursAgo),
             $"Reminder {id}", "Sit back and let the pieces fall into place.", "", 3);
