@@ -36,8 +36,9 @@ public sealed class CategoryScreenView : Screen
             Children = { BackButton, DownloadSpinner, new Node { Grow = 1 }, SettingsButton },
         };
         BannerRoom = new Node { Name = "BannerRoom", Height = 0 };
-        Children.Add(new Column
+        Content = new Column
         {
+            Name = "CategoryContent",
             Place = Place.Fill,
             Children =
             {
@@ -47,9 +48,13 @@ public sealed class CategoryScreenView : Screen
                 ButtonBar,
                 BannerRoom,
             },
-        });
-        Components.Add(new CategoryView(List.View));
+        };
+        Children.Add(Content);
+        Components.Add(new CategoryView(Content));
     }
+
+    /// <summary>Everything on the screen; only shown while the screen is current, as the screen stays underneath.</summary>
+    public Column Content { get; }
 
     public TileList List { get; }
 

@@ -1,8 +1,8 @@
 namespace Orvanta.Game.Screens.Categories;
 
 /// <summary>
-/// Switches the grid on only while the category screen is current: the screen stays underneath the puzzle lists,
-/// where its boxes would only cost drawing.
+/// Switches the grid and its bars on only while the category screen is current: the screen stays underneath the
+/// puzzle lists, where its boxes would only cost drawing and its bars would show through.
 /// </summary>
 public sealed class CategoryView(Node scrollRect) : Component
 {
