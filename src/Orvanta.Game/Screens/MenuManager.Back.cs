@@ -76,7 +76,7 @@ public sealed partial class MenuManager
                 LeavePlayScreen();
                 break;
             case ScreenType.Settings:
-                GoToScreen(ScreenType.MainMenu);
+                SettingsManager.Instance.LeaveSettingsScreen();
                 break;
             case ScreenType.Popup:
                 ClosePopup();

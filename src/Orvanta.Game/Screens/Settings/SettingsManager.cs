@@ -17,6 +17,15 @@ public sealed class SettingsManager : BaseUiManager<SettingsManager>
 
     public void ShowStoredChoices() => Screen.ShowStoredChoices();
 
+    /// <summary>Back to the screen that the settings screen was opened over, which stayed as it was beneath.</summary>
+    public void LeaveSettingsScreen()
+    {
+        var menus = MenuManager.Instance;
+        var previous = menus.PreviousScreen;
+        var isUnderneath = previous != ScreenType.Settings && menus.GetScreenRoot(previous) is { Active: true };
+        menus.GoToScreen(isUnderneath ? previous : ScreenType.MainMenu);
+    }
+
     /// <summary>Back to typing, with an empty message and the address that was given last.</summary>
     public void InitContactUsPanel()
     {

@@ -78,6 +78,6 @@ public sealed class SettingsScreen : Screen
     private static void GoBack()
     {
         AudioManager.Instance.PlayAudio(AudioFile.BackButton);
-        MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        SettingsManager.Instance.LeaveSettingsScreen();
     }
 }

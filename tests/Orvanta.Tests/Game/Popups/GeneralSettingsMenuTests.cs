@@ -39,6 +39,26 @@ public sealed class GeneralSettingsMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsScreenLeadsBackToTheScreenItWasOpenedOver()
+    {
+        foreach (var back in new Action[] { () => Player.Click("SettingsBack"), Player.Back })
+        {
+            Player.Click("MainMenu.SavedGames");
+            _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.LoadPuzzle);
+            Player.Click("btnSettings");
+            Player.Click("Settings.MoreSettings");
+            _game.Run(1);
+
+            back();
+            _game.Run(1);
+            Assert.Equal(ScreenType.LoadPuzzle, MenuManager.Instance.CurrentScreen);
+            Player.Click("btnBack");
+            _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
+            Assert.NotNull(Player.Find("MainMenu.NewPuzzle"));
+        }
+    }
+
+    [Fact]
     public void TheOptionsAreTheStoredOnesAndThePreviewSwitchIsSharedWithTheSettingsScreen()
     {
         PlayerSettings.NonPersonalizedAds = true;
