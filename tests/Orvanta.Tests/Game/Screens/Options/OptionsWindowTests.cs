@@ -59,6 +59,27 @@ public sealed class OptionsWindowTests : PlayTest
         Assert.Equal(smallest, $"{Puzzle.PieceCount}");
     }
 
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    [InlineData(1, false, false)]
+    public void ANewcomerIsPointedToTheSmallCounts(int presentation, bool hasStarted, bool isPointed)
+    {
+        Preferences.SetInt("PieceCountButtonMode", presentation);
+        AppSettingsReader.ReadAppSettings();
+        PlayerSettings.TryMeFirstButtonShowed = hasStarted;
+        OpenWindow(square: true);
+        Game.Step();
+
+        Assert.Equal(isPointed, Player.Sees(LanguageManager.GetTranslatedText("PuzzleOptions.TryMe")));
+        Assert.Equal(!isPointed, Player.Sees(LanguageManager.GetTranslatedText("PuzzleOptions.Easy")));
+        Assert.Equal(
+            isPointed ? ["16"] : [],
+            Popup.UpperCounts.Children.Concat(Popup.LowerCounts.Children)
+                .Where(button => button.GetComponent<TarvosHeartBeatAnimation>() is not null)
+                .Select(button => button.Name));
+    }
+
     [Fact]
     public void TheGridOptionsFoldTheChildrensGridAwayAndBack()
     {
