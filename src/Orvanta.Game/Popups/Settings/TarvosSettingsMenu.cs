@@ -34,11 +34,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
             Clicked = ButtonZoomInfoPressed,
         };
 
-        // The info button stands right after the option's name, and the box stays in line with the others.
-        var spacer = new Node { Grow = 1 };
-        Zoom.Label.Grow = 0;
-        Zoom.Content.Children.Add([ZoomInfo, spacer]);
-        (ZoomInfo.SiblingIndex, spacer.SiblingIndex) = (Zoom.Label.SiblingIndex + 1, Zoom.Label.SiblingIndex + 2);
+        Zoom.AddAfterLabel(ZoomInfo);
         RateUs = Link("Settings.RateUs", Icons.Star, ButtonRateUsPressed);
         Links = new SettingsLinks(content.OffersLinks);
         Body.Children.Add(new Row
