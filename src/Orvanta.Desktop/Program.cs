@@ -30,7 +30,8 @@ internal static class Program
         using var data = DataFolder.Claim(options.DataFolder);
         if (options.ShowsReminders)
         {
-            return DesktopReminders.ShowDue(data.Location, DateTimeOffset.UtcNow) ? ExitCode.Success : ExitCode.CannotStart;
+            var isShown = DesktopReminders.ShowDue(data.Location, DateTimeOffset.UtcNow);
+            return isShown ? ExitCode.Success : ExitCode.CannotStart;
         }
 
         var crashLog = new CrashLog(data.Location);

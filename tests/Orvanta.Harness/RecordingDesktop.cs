@@ -1,7 +1,8 @@
 namespace Orvanta.Harness;
 
 /// <summary>Everything around the game: it records what the game asks for, and answers as the test has set.</summary>
-public sealed class RecordingDesktop : IShell, IAudioOutput, IDeviceFacts, IPictureSource, ISharing, IPrinting, IReminders
+public sealed class RecordingDesktop
+    : IShell, IAudioOutput, IDeviceFacts, IPictureSource, ISharing, IPrinting, IReminders
 {
     private (string Path, int MaxSize)? _pictureRequest;
 

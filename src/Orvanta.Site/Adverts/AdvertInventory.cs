@@ -35,7 +35,9 @@ internal sealed class AdvertInventory
         var rows = Table.Read(Path.Combine(folder, FileName), ["id", "kind", "file"], ["link"]);
         return new([.. rows.Select(row =>
         {
-            var kind = row["kind"] is Banner or Interstitial ? row["kind"] : throw row.Refuse("\"kind\" must be banner or interstitial.");
+            var kind = row["kind"] is Banner or Interstitial
+                ? row["kind"]
+                : throw row.Refuse("\"kind\" must be banner or interstitial.");
             var file = row.FileIn(folder, "file");
             return Path.GetExtension(file).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg"
                 ? new AdvertItem(row.Id("id"), kind, file, row.Link("link"))

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvanta.Site.Adverts;
 
-/// <summary>A small inventory of our own: two banners and an interstitial that invite players to the game's pictures.</summary>
+/// <summary>A small inventory of our own: two banners and an interstitial that invite players in.</summary>
 public static class SampleAdverts
 {
     private const string Link = "https://get.orvanta.example/orvanta";
@@ -11,10 +11,11 @@ public static class SampleAdverts
     [
         ("daily-banner", "banner", 2400, 112, "harbour-dusk.jpg", "A new puzzle every day"),
         ("photo-banner", "banner", 2400, 112, "sunflower-farm.jpg", "Turn your own photos into puzzles"),
-        ("paintings-interstitial", "interstitial", 1600, 1000, "lantern-night.jpg", "Hundreds of paintings to piece together"),
+        ("paintings-interstitial", "interstitial", 1600, 1000, "lantern-night.jpg",
+            "Hundreds of paintings to piece together"),
     ];
 
-    /// <summary>Writes the inventory into the folder, painted over the pictures of the catalogue where it has them.</summary>
+    /// <summary>Writes the inventory into the folder, over the catalogue's pictures where it finds them.</summary>
     public static void Write(string folder, string paintingsFolder)
     {
         Directory.CreateDirectory(folder);
@@ -38,7 +39,9 @@ public static class SampleAdverts
         using (var backdrop = new SKPaint())
         {
             backdrop.Shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, 0), new SKPoint(width, height), [new SKColor(0x15, 0x1D, 0x2E), new SKColor(0x3A, 0x2A, 0x4E)],
+                new SKPoint(0, 0),
+                new SKPoint(width, height),
+                [new SKColor(0x15, 0x1D, 0x2E), new SKColor(0x3A, 0x2A, 0x4E)],
                 SKShaderTileMode.Clamp);
             canvas.DrawRect(area, backdrop);
         }

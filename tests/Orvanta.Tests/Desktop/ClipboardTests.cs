@@ -44,9 +44,11 @@ public sealed class ClipboardTests : IDisposable
         var shared = twin.Desktop.Calls.Single(call => call[0] == "ShareImage");
         ShareSheet.Open(new ShareOffer(shared[3], shared[2], shared[1]) { Copy = () => { }, SaveAs = () => { } });
         twin.Run(2);
-        steps.Add((twin.Screenshot(), twin.Player.Find(LanguageManager.GetTranslatedText("Activity.Copy"))!.WorldRect.Center));
+        var copy = twin.Player.Find(LanguageManager.GetTranslatedText("Activity.Copy"))!;
+        steps.Add((twin.Screenshot(), copy.WorldRect.Center));
 
-        using var game = new GameProcess(_desktop, "--size", $"{VirtualDesktop.Width}x{VirtualDesktop.Height}", "--data-dir", _data.FullName);
+        var size = $"{VirtualDesktop.Width}x{VirtualDesktop.Height}";
+        using var game = new GameProcess(_desktop, "--size", size, "--data-dir", _data.FullName);
         foreach (var (look, click) in steps)
         {
             Programs.WaitUntil(

@@ -17,7 +17,8 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>With variables of the environment that the test sets, such as a session bus of its own.</summary>
-    public GameProcess(VirtualDesktop? desktop, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    public GameProcess(
+        VirtualDesktop? desktop, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = Programs.Describe(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",

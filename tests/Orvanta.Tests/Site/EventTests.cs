@@ -25,7 +25,8 @@ public sealed class EventTests : IDisposable
 
         Assert.Equal(
             Enumerable.Repeat(
-                """{"service":"firebase","name":"FinishedPuzzle","at":"2026-01-01T10:00:00Z","parameters":{"PuzzleID":"heron","TimeSpent":61}}""",
+                """{"service":"firebase","name":"FinishedPuzzle","at":"2026-01-01T10:00:00Z","parameters":{"Puzz"""
+                    + """leID":"heron","TimeSpent":61}}""",
                 2),
             File.ReadAllLines(Log));
     }
@@ -37,7 +38,10 @@ public sealed class EventTests : IDisposable
     [InlineData("""[{ "service": "other", "name": "A", "at": "", "parameters": [] }]""")]
     [InlineData("""[{ "service": "firebase", "name": "../x", "at": "", "parameters": [] }]""")]
     [InlineData("""[{ "service": "firebase", "name": "A", "at": "", "parameters": [{ "name": "B", "value": {} }] }]""")]
-    [InlineData("""[{ "service": "firebase", "name": "A", "at": "", "parameters": [{ "name": "B", "value": 1 }, { "name": "B", "value": 2 }] }]""")]
+    [InlineData("""
+        [{ "service": "firebase", "name": "A", "at": "",
+           "parameters": [{ "name": "B", "value": 1 }, { "name": "B", "value": 2 }] }]
+        """)]
     public void AnUnsoundBatchIsRefusedWhole(string batch)
     {
         Assert.Equal(HttpStatusCode.BadRequest, Post(Sound.TrimEnd(']') + "," + batch.TrimStart('[')));

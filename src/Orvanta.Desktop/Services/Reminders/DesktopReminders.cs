@@ -65,5 +65,6 @@ internal sealed class DesktopReminders(string dataFolder) : IReminders
 
     /// <summary>For <c>--reminders</c>: shows the newest reminder that is due, and waits for nothing.</summary>
     public static bool ShowDue(string dataFolder, DateTimeOffset now) =>
-        new ReminderSchedule(dataFolder).TakeDue(now) is not { } due || Notifier.Show(due, () => { }, waitsForClick: false);
+        new ReminderSchedule(dataFolder).TakeDue(now) is not { } due
+        || Notifier.Show(due, () => { }, waitsForClick: false);
 }

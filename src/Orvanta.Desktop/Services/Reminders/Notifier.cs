@@ -10,8 +10,9 @@ namespace Orvanta.Desktop.Services.Reminders;
 internal static class Notifier
 {
     private const string ActionKey = "default";
+    private const int HighImportance = 4;
 
-    /// <summary>Calls back on a worker when the player clicks the notification; false when none could be shown.</summary>
+    /// <summary>Calls back on a worker when the player clicks the notification; false when none was shown.</summary>
     public static bool Show(Reminder reminder, Action onClicked, bool waitsForClick = true)
     {
         try
@@ -63,7 +64,8 @@ internal static class Notifier
                 reminder.Title, reminder.Text);
         }
 
-        List<string> arguments = [$"--app-name={Product.Name}", $"--urgency={(reminder.Importance >= 4 ? "critical" : "normal")}"];
+        var urgency = reminder.Importance >= HighImportance ? "critical" : "normal";
+        List<string> arguments = [$"--app-name={Product.Name}", $"--urgency={urgency}"];
         if (reminder.IconPath.Length > 0)
         {
             arguments.Add($"--icon={reminder.IconPath}");
@@ -90,14 +92,22 @@ internal static class Notifier
     /// <summary>The texts travel as Base64, so that nothing in them can become a command.</summary>
     private static string WindowsToast(Reminder reminder)
     {
-        static string Encoded(string text) => Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(text));
-        return $$"""
-            $t=[Text.Encoding]::UTF8.GetString([Convert]::FromBase64String('{{Encoded(reminder.Title)}}'));
-            $m=[Text.Encoding]::UTF8.GetString([Convert]::FromBase64String('{{Encoded(reminder.Text)}}'));
-            [Windows.UI.Notifications.ToastNotificationManager,Windows.UI.Notifications,ContentType=WindowsRuntime]>$null;
-            $x=[Windows.UI.Notifications.ToastNotificationManager]::GetTemplateContent([Windows.UI.Notifications.ToastTemplateType]::ToastText02);
-            $n=$x.GetElementsByTagName('text');$n.Item(0).InnerText=$t;$n.Item(1).InnerText=$m;
-            [Windows.UI.Notifications.ToastNotificationManager]::CreateToastNotifier('{{Product.Name}}').Show([Windows.UI.Notifications.ToastNotification]::new($x))
-            """;
+        const string Kind = "Windows.UI.Notifications";
+        const string Loaded = ",Windows.UI.Notifications,ContentType=WindowsRuntime]";
+        static string Decoded(string text) => "[Text.Encoding]::UTF8.GetString([Convert]::FromBase64String('"
+            + Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(text)) + "'))";
+        string[] script =
+        [
+            $"$t={Decoded(reminder.Title)}",
+            $"$m={Decoded(reminder.Text)}",
+            $"[{Kind}.ToastNotificationManager{Loaded}>$null",
+            $"$x=[{Kind}.ToastNotificationManager]::GetTemplateContent([{Kind}.ToastTemplateType]::ToastText02)",
+            "$n=$x.GetElementsByTagName('text')",
+            "$n.Item(0).InnerText=$t",
+            "$n.Item(1).InnerText=$m",
+            $"$toast=[{Kind}.ToastNotification]::new($x)",
+            $"[{Kind}.ToastNotificationManager]::CreateToastNotifier('{Product.Name}').Show($toast)",
+        ];
+        return string.Join(';', script);
     }
 }

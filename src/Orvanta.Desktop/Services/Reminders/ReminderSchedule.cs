@@ -43,7 +43,7 @@ internal sealed class ReminderSchedule(string dataFolder)
 
     public void Change(Func<List<Reminder>, IEnumerable<Reminder>> change) => Write(change(Read()));
 
-    /// <summary>Takes the reminders that are due out of the schedule; of a backlog only the newest is worth showing.</summary>
+    /// <summary>Takes every reminder that is due out of the schedule; of a backlog only the newest is shown.</summary>
     public Reminder? TakeDue(DateTimeOffset now)
     {
         var all = Read();

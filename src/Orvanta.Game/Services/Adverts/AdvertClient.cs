@@ -52,7 +52,8 @@ internal static class AdvertClient
 
             using var offer = JsonDocument.Parse(await answer.Content.ReadAsStringAsync().ConfigureAwait(false));
             var (id, picture, link) = (Text(offer, "id"), Text(offer, "picture"), Text(offer, "link"));
-            if (!picture.StartsWith(PicturesPath, StringComparison.Ordinal) || picture.Contains("..", StringComparison.Ordinal))
+            if (!picture.StartsWith(PicturesPath, StringComparison.Ordinal)
+                || picture.Contains("..", StringComparison.Ordinal))
             {
                 return new(null, "Invalid response");
             }

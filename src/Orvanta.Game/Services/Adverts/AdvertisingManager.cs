@@ -59,7 +59,7 @@ public sealed partial class AdvertisingManager : Singleton<AdvertisingManager>
 
     private static bool IsInsideEditor => false;
 
-    /// <summary>Shows an interstitial when the rules allow, and runs the after-action once it has closed or at once.</summary>
+    /// <summary>Shows an interstitial if the rules allow; the after-action runs when it closes, or at once.</summary>
     public void ShowInterstitial(InterstitialMoments moment, Action? onAfterInterstitial)
     {
         _executeOnAfterInterstitialClosed = null;
@@ -177,7 +177,7 @@ public sealed partial class AdvertisingManager : Singleton<AdvertisingManager>
         InitAdvertising();
     }
 
-    /// <summary>The site has said what it offers: lay the current screen out again and prepare what it offers.</summary>
+    /// <summary>The site has said what it offers: the screen is laid out again and its adverts prepared.</summary>
     private void OnNetworkInitialized()
     {
         OrganizeBannerAds(MenuManager.Instance.CurrentScreen);

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Services.Adverts;
 
-/// <summary>The interstitial on screen: the advert's picture, which opens its link, and a way back to the game.</summary>
+/// <summary>The interstitial on screen: the advert's picture, which opens its link, and the way back.</summary>
 internal sealed class InterstitialSheet : ActivitySheet
 {
     private const float PictureHeight = 600;
@@ -17,7 +17,16 @@ internal sealed class InterstitialSheet : ActivitySheet
             {
                 Name = "InterstitialAd",
                 Height = PictureHeight,
-                Children = { new Image { Place = Place.Fill, Fit = ImageFit.Contain, Sprite = advert.Picture, Radius = Theme.ControlRadius } },
+                Children =
+                {
+                    new Image
+                    {
+                        Place = Place.Fill,
+                        Fit = ImageFit.Contain,
+                        Sprite = advert.Picture,
+                        Radius = Theme.ControlRadius,
+                    },
+                },
                 Clicked = () =>
                 {
                     onOpening();
@@ -32,7 +41,11 @@ internal sealed class InterstitialSheet : ActivitySheet
                 Justify = Align.End,
                 Children =
                 {
-                    new TextButton("Advert.Continue", ButtonStyle.Primary) { Name = "CloseInterstitial", Clicked = Close },
+                    new TextButton("Advert.Continue", ButtonStyle.Primary)
+                    {
+                        Name = "CloseInterstitial",
+                        Clicked = Close,
+                    },
                 },
             },
         ]);

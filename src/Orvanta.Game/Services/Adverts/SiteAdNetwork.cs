@@ -53,7 +53,7 @@ public sealed class SiteAdNetwork : Component, IAdNetwork
     public static IReadOnlyDictionary<string, string> createAdRequest() =>
         PlayerSettings.NonPersonalizedAds ? new Dictionary<string, string> { ["npa"] = "1" } : [];
 
-    /// <summary>The banner's size as a request names it: the fixed smart size, or adaptive to the window's width.</summary>
+    /// <summary>The banner's size as a request names it: the fixed smart size, or adaptive to the width.</summary>
     public static string GetAdSize() =>
         IsSmartBannerForced() ? "smart" : $"adaptive-{(int)(Display.Width / Display.Scale)}";
 

@@ -20,7 +20,7 @@ public sealed partial class AnalyticsHandler
 
     private static EventParameter Session => new("SessionNr", PlayerSettings.AppStartCount);
 
-    /// <summary>An activity event. Without a name the parameter is "Default" and the event's name, with "Yes".</summary>
+    /// <summary>An activity event. Without a name the parameter is "Default" and the event's name.</summary>
     public static void LogDefaultActivityEvent(
         LogType activity, string parameter = "", string paramStringValue = "", int paramIntValue = NoNumber)
     {
@@ -87,7 +87,11 @@ public sealed partial class AnalyticsHandler
         if (SendsToList)
         {
             List.LogEvent(
-                "StartedNewPuzzle", Session, Build, new("PuzzleID", game.PuzzleID), new("StartReason", game.StartedReason));
+                "StartedNewPuzzle",
+                Session,
+                Build,
+                new("PuzzleID", game.PuzzleID),
+                new("StartReason", game.StartedReason));
         }
     }
 

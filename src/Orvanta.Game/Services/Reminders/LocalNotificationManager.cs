@@ -188,8 +188,8 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     private Request RequestFor(NotificationItem entry, int hour)
     {
         var title = LanguageManager.GetTranslatedText(entry.NotificationTitleId);
-        var text = TarvoToolsGeneral.ConvertUTFCodesInString(LanguageManager.GetTranslatedText(entry.NotificationTextId))
-            ?? "";
+        var text = LanguageManager.GetTranslatedText(entry.NotificationTextId);
+        text = TarvoToolsGeneral.ConvertUTFCodesInString(text) ?? "";
         title = TarvoToolsGeneral.ConvertUTFCodesInString(title.Length > 0 ? title.ToUpper(Host.Locale) : title) ?? "";
         return new Request(
             entry.NotificationId,

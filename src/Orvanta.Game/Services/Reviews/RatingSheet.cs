@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Services.Reviews;
 
-/// <summary>The small rating sheet: five stars to choose from, then send or not now. It stands for another app.</summary>
+/// <summary>The small rating sheet: five stars, then send or not now. It stands for another app.</summary>
 internal sealed class RatingSheet : ActivitySheet
 {
     private const int Stars = 5;
@@ -29,7 +29,12 @@ internal sealed class RatingSheet : ActivitySheet
             row.Children.Add(button);
         }
 
-        _send = new TextButton("Review.Send", ButtonStyle.Primary) { Name = "SendRating", Interactable = false, Clicked = Send };
+        _send = new TextButton("Review.Send", ButtonStyle.Primary)
+        {
+            Name = "SendRating",
+            Interactable = false,
+            Clicked = Send,
+        };
         Body.Children.Add(
         [
             new Caption("Review.Text", TextStyle.Muted) { Wrap = true },

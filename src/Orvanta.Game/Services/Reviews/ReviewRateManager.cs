@@ -37,7 +37,8 @@ public sealed class ReviewRateManager : Singleton<ReviewRateManager>
         if ((settings.inapp_review_moment ?? "").Trim().ToLowerInvariant()
             .Contains(moment.ToString().ToLowerInvariant(), StringComparison.Ordinal))
         {
-            StartRoutine(InitializeInAppReview(AppSettings.IsBetaVersion ? BetaWaitSeconds : waitForSeconds, onlyAtScreen));
+            var wait = AppSettings.IsBetaVersion ? BetaWaitSeconds : waitForSeconds;
+            StartRoutine(InitializeInAppReview(wait, onlyAtScreen));
         }
     }
 

@@ -12,7 +12,7 @@ internal static class SiteReviews
     public const string RequestPath = "orvanta/review/request";
     public const string RatingPath = "orvanta/review/rating";
 
-    /// <summary>Completes off the main thread with a token, or with null when the site declines or cannot be reached.</summary>
+    /// <summary>Completes off the main thread with a token; null when the site declines or is out of reach.</summary>
     public static Task<ReviewInfo?> RequestReviewFlow()
     {
         var http = Host.Http;
@@ -57,8 +57,8 @@ internal static class SiteReviews
             {
                 try
                 {
-                    using var answer = await http.PostAsJsonAsync(RatingPath, new { token = info.Token, stars = rating })
-                        .ConfigureAwait(false);
+                    var body = new { token = info.Token, stars = rating };
+                    using var answer = await http.PostAsJsonAsync(RatingPath, body).ConfigureAwait(false);
                 }
                 catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
                 {

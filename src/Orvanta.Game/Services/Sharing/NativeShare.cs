@@ -40,7 +40,7 @@ public sealed class NativeShare : Singleton<NativeShare>
         StartRoutine(ShareLink());
     }
 
-    /// <summary>Shares a picture held in memory under that name. A picture that cannot be written shares nothing.</summary>
+    /// <summary>Shares a picture held in memory under that name; one that cannot be written shares nothing.</summary>
     public void ShareImageViaShareSheet(Texture thumbnail, string fileName) => TryShare(thumbnail, fileName);
 
     /// <summary>Shares a copy of a picture file; nothing when there is no file or it cannot be copied.</summary>
@@ -166,7 +166,7 @@ public sealed class NativeShare : Singleton<NativeShare>
         yield return Wait.For(CloseWaitingAfterSheet());
     }
 
-    /// <summary>The sheet takes the focus for as long as it is open; a share that opened nothing closes it at once.</summary>
+    /// <summary>The sheet has the focus while it is open; a share that opened nothing closes it at once.</summary>
     private Routine CloseWaitingAfterSheet()
     {
         yield return Wait.Frame;

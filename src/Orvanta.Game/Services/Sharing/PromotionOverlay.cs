@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Services.Sharing;
 
-/// <summary>The game's mark in a corner of a shared picture. It is shown only while the shot is being rendered.</summary>
+/// <summary>The game's mark in a corner of a shared picture, shown only while the shot is rendered.</summary>
 internal sealed class PromotionOverlay : Node
 {
     /// <summary>The overlay is laid out as if the picture were this many units high.</summary>

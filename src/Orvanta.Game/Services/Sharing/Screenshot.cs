@@ -38,7 +38,7 @@ public sealed class Screenshot : Singleton<Screenshot>
 
     private static Puzzle Puzzle => PuzzleManager.Instance.Puzzle;
 
-    /// <summary>The finish shot of the game with that id: a picture and its thumbnail, written off the main thread.</summary>
+    /// <summary>The finish shot of the game with that id: a picture and its thumbnail, written by a worker.</summary>
     public void SaveScreenshot(string fileName)
     {
         Width = DefaultWidth;
@@ -85,7 +85,7 @@ public sealed class Screenshot : Singleton<Screenshot>
         }
     }
 
-    /// <summary>Removes the share shots that older versions left in the data folder; stops at the first refusal.</summary>
+    /// <summary>Removes the share shots that older versions left in the data folder, up to a first refusal.</summary>
     public void DeleteScreenshots()
     {
         try

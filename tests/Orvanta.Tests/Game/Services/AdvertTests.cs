@@ -86,7 +86,8 @@ public sealed class AdvertTests
     [InlineData(0, InterstitialMoments.StartNewGame, 0)]
     [InlineData(5, InterstitialMoments.StopPlaying, 0)]
     [InlineData(5, InterstitialMoments.StartSavedGame, 1)]
-    public async Task ARequestThatTheRulesRefuseRunsItsAfterActionAtOnce(int earlierStarts, InterstitialMoments moment, int shown)
+    public async Task ARequestThatTheRulesRefuseRunsItsAfterActionAtOnce(
+        int earlierStarts, InterstitialMoments moment, int shown)
     {
         await using var site = await ServedAdverts.StartAsync();
         using var game = new HeadlessGame(site.Options(Started(earlierStarts)));
@@ -100,6 +101,24 @@ public sealed class AdvertTests
         Assert.Equal((1 - shown, shown), (after, adverts.NumberOfInterstitialsShown));
     }
 
+    [Fact]
+    public async Task WithoutALoadedInterstitialTheRequestEndsAsAClosedAdvertAtOnce()
+    {
+        await using var site = await ServedAdverts.StartAsync(bannersOnly: true);
+        using var game = new HeadlessGame(site.Options(Started(5)));
+        var adverts = AdvertisingManager.Instance;
+        game.RunUntil(() => adverts.Network.HasBanners);
+        game.Run(1);
+        var after = 0;
+
+        adverts.ShowInterstitial(InterstitialMoments.StartNewGame, () => after++);
+
+        Assert.Equal((1, 1), (after, adverts.NumberOfInterstitialsShown));
+        Assert.False(adverts.ShowingInterstitial || adverts.BannersEnabled);
+        Assert.True(game.World.Lifecycle.HasFocus);
+        Assert.False(adverts.IsInterstitialTimeIntervalPassed(returnTrueDuringFirstAppStart: true));
+    }
+
     private static Action<PreferenceStore> Started(int times) => store => store.SetInt("AppStartCount", times);
 
     /// <summary>A server that offers the sample of adverts.</summary>
@@ -108,10 +127,18 @@ public sealed class AdvertTests
         private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvanta-adverts-");
         private SiteServer? _server;
 
-        public static async Task<ServedAdverts> StartAsync()
+        public static async Task<ServedAdverts> StartAsync(bool bannersOnly = false)
         {
             var served = new ServedAdverts();
-            SampleAdverts.Write(Path.Combine(served._folder.FullName, "adverts"), SiteOptions.Paintings);
+            var adverts = Path.Combine(served._folder.FullName, "adverts");
+            SampleAdverts.Write(adverts, SiteOptions.Paintings);
+            if (bannersOnly)
+            {
+                var inventory = Path.Combine(adverts, "adverts.tsv");
+                var lines = File.ReadAllLines(inventory).Where(line => !line.Contains("\tinterstitial\t"));
+                File.WriteAllLines(inventory, lines);
+            }
+
             var options = new SiteOptions
             {
                 InboxFolder = Path.Combine(served._folder.FullName, "inbox"),

@@ -71,8 +71,9 @@ public sealed class AnalyticsTests
 
         Assert.Equal(
             [
-                "eventmap AppVersionDetails", "firebase AppVersionDetails", "eventmap SmallScreen", "firebase SmallScreen",
-                "firebase screen_view", "eventmap StartedNewPuzzle", "firebase StartedNewPuzzle", "eventmap FinishedPuzzle",
+                "eventmap AppVersionDetails", "firebase AppVersionDetails", "eventmap SmallScreen",
+                "firebase SmallScreen", "firebase screen_view", "eventmap StartedNewPuzzle",
+                "firebase StartedNewPuzzle", "eventmap FinishedPuzzle",
                 "firebase FinishedPuzzle",
             ],
             play.Events().Select(e => $"{e.Service} {e.Name}"));
@@ -104,9 +105,13 @@ public sealed class AnalyticsTests
         AnalyticsHandler.LogDefaultActivityEvent(AnalyticsHandler.LogType.InternetDisabled, "Share", paramIntValue: 7);
         play.Flush();
 
-        var sent = play.Events().Skip(2).Select(e => (e.Name, e.Parameters.Last().Key, e.Parameters.Last().Value.ToString()));
+        var sent = play.Events().Skip(2)
+            .Select(e => (e.Name, e.Parameters.Last().Key, e.Parameters.Last().Value.ToString()));
         Assert.Equal(
-            [("WhoAreWe", "DefaultWhoAreWe", "Yes"), ("RateUsInPlayStore", "RateUsFrom", "Menu"), ("InternetDisabled", "Share", "7")],
+            [
+                ("WhoAreWe", "DefaultWhoAreWe", "Yes"), ("RateUsInPlayStore", "RateUsFrom", "Menu"),
+                ("InternetDisabled", "Share", "7"),
+            ],
             sent);
     }
 
@@ -176,7 +181,7 @@ public sealed class AnalyticsTests
 
         public new Puzzler Puzzler => base.Puzzler;
 
-        /// <summary>Until the handler is ready and has looked at its settings, which it does every 0.3 seconds.</summary>
+        /// <summary>Until the handler is ready and has read its settings, which it does every 0.3 seconds.</summary>
         public void AwaitReadiness()
         {
             Game.RunUntil(() => AnalyticsHandler.AllSDKsFinishedInitialization);

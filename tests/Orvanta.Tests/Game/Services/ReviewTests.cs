@@ -23,7 +23,8 @@ public sealed class ReviewTests
     public async Task AServerTakesTheRatingThroughTheSheet()
     {
         var inbox = Directory.CreateTempSubdirectory("orvanta-inbox-");
-        var site = new Website(new SiteOptions { InboxFolder = inbox.FullName, PhotographsFolder = null, TakesReviews = true });
+        var options = new SiteOptions { InboxFolder = inbox.FullName, PhotographsFolder = null, TakesReviews = true };
+        var site = new Website(options);
         await using (var server = await SiteServer.StartAsync(site, "http://127.0.0.1:0"))
         {
             using var game = new HeadlessGame(new GameOptions
@@ -40,7 +41,8 @@ public sealed class ReviewTests
             Assert.True(game.World.Lifecycle.HasFocus);
         }
 
-        var rating = JsonDocument.Parse(File.ReadAllLines(Path.Combine(inbox.FullName, "reviews", "reviews.jsonl")).Single());
+        var log = Path.Combine(inbox.FullName, "reviews", "reviews.jsonl");
+        var rating = JsonDocument.Parse(File.ReadAllLines(log).Single());
         Assert.Equal(4, rating.RootElement.GetProperty("stars").GetInt32());
         inbox.Delete(recursive: true);
     }

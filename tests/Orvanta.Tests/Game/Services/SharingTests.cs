@@ -182,6 +182,7 @@ public sealed class SharingTests : PlayTest
 
     // The mean colour around a point, which does not depend on how a picture was sampled.
     private static Vector3 Patch(SKPixmap pixels, Vector2 centre) => Enumerable.Range(0, 100)
-        .Select(i => pixels.GetPixelColor((int)centre.X - 5 + (i % 10), pixels.Height - 1 - ((int)centre.Y - 5 + (i / 10))))
+        .Select(i => pixels.GetPixelColor(
+            (int)centre.X - 5 + (i % 10), pixels.Height - 1 - ((int)centre.Y - 5 + (i / 10))))
         .Aggregate(Vector3.Zero, (sum, color) => sum + new Vector3(color.Red, color.Green, color.Blue)) / 100;
 }
