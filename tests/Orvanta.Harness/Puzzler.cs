@@ -79,6 +79,13 @@ public sealed class Puzzler(HeadlessGame game)
         Player.Glide(Puzzle.Table.ToWorld(to), frames: 3);
     }
 
+    /// <summary>The points that a hand passes to lay a piece from the tray in its place: press, pull, drop.</summary>
+    public Vector2[] WayToItsPlace(Piece piece)
+    {
+        var from = Reach(piece);
+        return [from, from + Pull, Puzzle.Table.ToWorld(Puzzle.GetGoal(piece) + (SlipPixels / Puzzle.PieceSize))];
+    }
+
     /// <summary>Where the piece is on the screen, once the tray has been scrolled to it.</summary>
     public Vector2 Reach(Piece piece)
     {

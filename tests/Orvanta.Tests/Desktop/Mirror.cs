@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Orvanta.Tests.Desktop;
@@ -10,14 +11,23 @@ namespace Orvanta.Tests.Desktop;
 internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<GameProcess> game)
 {
     private const int Tolerance = 16;
+    private const double Stillness = 0.5;
+
+    /// <summary>Longer than any opening or closing animation.</summary>
+    private static readonly TimeSpan RestingTime = TimeSpan.FromSeconds(0.6);
     private const double SecondsToSettle = 1.5;
 
     public HeadlessGame Twin => twin;
 
-    public void Click(string nameOrText)
+    public void Click(string nameOrText) => Click(() => twin.Player.Find(nameOrText), $"'{nameOrText}'");
+
+    /// <summary>Clicks the control that the twin shows, once it can be clicked there.</summary>
+    public void Click(Func<Control?> find, string what)
     {
+        twin.RunUntil(() => find() is { } found && twin.Player.Find(found.Name) is not null, what: what);
+        twin.Run(SecondsToSettle);
         AwaitLikeness();
-        var control = twin.Player.Find(nameOrText) ?? throw new InvalidOperationException($"No '{nameOrText}'.");
+        var control = find()!;
         desktop.Click(control.WorldRect.Center);
         twin.Player.Click(control);
         twin.Run(SecondsToSettle);
@@ -31,39 +41,75 @@ internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<Gam
         twin.Run(SecondsToSettle);
     }
 
-    /// <summary>A press, a pull in small steps and a release, as a hand would make it.</summary>
+    /// <summary>
+    /// A press, a pull in small steps and a release, at a hand's pace: a step a frame, and a moment's rest before
+    /// letting go, so that the piece has caught up with the pointer.
+    /// </summary>
     public void Drag(Vector2 from, params Vector2[] through)
     {
-        desktop.MoveTo(from);
-        desktop.Do("mousedown 1");
+        const int StepsPerStretch = 12;
+        var commands = new List<string> { Move(from), "mousedown 1" };
         var at = from;
         foreach (var next in through)
         {
-            for (var step = 1; step <= 6; step++)
+            for (var step = 1; step <= StepsPerStretch; step++)
             {
-                desktop.MoveTo(Vector2.Lerp(at, next, step / 6f));
+                commands.Add(Move(Vector2.Lerp(at, next, (float)step / StepsPerStretch)));
+                commands.Add("sleep 0.02");
             }
 
             at = next;
         }
 
-        desktop.Do("mouseup 1");
+        commands.AddRange(["sleep 0.4", "mouseup 1"]);
+        desktop.Do(string.Join(' ', commands));
+
+        static string Move(Vector2 point) =>
+            FormattableString.Invariant($"mousemove {(int)point.X} {VirtualDesktop.Height - (int)point.Y}");
     }
 
-    public void AwaitLikeness() => Programs.WaitUntil(
-        () =>
-        {
-            game().AssertRunning();
-            return Difference(Thumbnail(twin), Thumbnail(desktop)) < Tolerance;
-        },
-        "The window does not show what its twin shows.");
-
-    /// <summary>The real window's pixels in a square about a point.</summary>
-    public SKBitmap Look(Vector2 centre, int side)
+    /// <summary>Waits until the window has come to rest on what the twin shows.</summary>
+    public void AwaitLikeness()
     {
-        using var screen = desktop.Capture();
-        return Cut(screen, centre, side);
+        using var expected = Thumbnail(twin);
+        SKBitmap? before = null;
+        var restingSince = Stopwatch.StartNew();
+        try
+        {
+            Programs.WaitUntil(
+                () =>
+                {
+                    game().AssertRunning();
+                    var now = Thumbnail(desktop);
+                    if (before is null || Difference(before, now) >= Stillness)
+                    {
+                        restingSince.Restart();
+                    }
+
+                    before?.Dispose();
+                    before = now;
+                    return restingSince.Elapsed >= RestingTime && Difference(expected, now) < Tolerance;
+                },
+                "The window does not show what its twin shows.");
+        }
+        catch
+        {
+            // For a look at what went wrong.
+            var folder = Directory.CreateTempSubdirectory("orvanta-mirror-").FullName;
+            twin.SaveScreenshot(Path.Combine(folder, "twin.png"));
+            using var screen = desktop.Capture();
+            using var picture = Texture.Adopt(screen);
+            File.WriteAllBytes(Path.Combine(folder, "window.png"), picture.EncodePng());
+            Console.Error.WriteLine($"The window and its twin are in {folder}");
+            throw;
+        }
+        finally
+        {
+            before?.Dispose();
+        }
     }
+
+    public SKBitmap Capture() => desktop.Capture();
 
     public static SKBitmap Cut(SKBitmap screen, Vector2 centre, int side)
     {
