@@ -28,7 +28,6 @@ global using Orvanta.Game.Foundation.Utilities;
 global using Orvanta.Game.Look;
 global using Orvanta.Game.Look.Sounds;
 global using Orvanta.Game.Look.Widgets;
-global using Orvanta.Game.Pending;
 global using Orvanta.Game.Popups.Animation;
 global using Orvanta.Game.Popups.FinishedPuzzle;
 global using Orvanta.Game.Popups.Forms;

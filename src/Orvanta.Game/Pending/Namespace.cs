@@ -1,3 +1,0 @@
-namespace Orvanta.Game.Pending;
-
-internal static class Namespace;
