@@ -3,9 +3,9 @@ namespace Orvanta.Game.Popups.FinishedPuzzle;
 /// <summary>The card of a finished game from the hall of fame: its finish picture, time, moves and pieces.</summary>
 public sealed class FinishedPuzzlePopup : PopupWindow
 {
-    private const float CardWidth = 1000;
+    private const float CardWidth = 1040;
     private const float SquareSide = 520;
-    private static readonly Vector2 RectangleSize = new(690, 460);
+    private static readonly Vector2 RectangleSize = new(600, 400);
 
     private readonly FinishedPuzzleLayout _square;
     private readonly FinishedPuzzleLayout _rectangle;

@@ -60,6 +60,10 @@ public sealed class VictoryScreenTests : PlayTest
         var card = WindowScreenManager.Instance.GetWindow<FinishedPuzzlePopup>(WindowPanel.PopupFinishedPuzzle)!;
         Assert.True(card.IsShown);
         Assert.True(Player.Sees(card.SavedPuzzleInfo!.Title));
+        var isSquare = CategoryXmlHelper.GetPuzzleById(card.SavedPuzzleInfo.ImageID)!.IsSquare;
+        Assert.Equal(
+            isSquare ? "SquareLayout" : "RectangleLayout",
+            Assert.Single(card.Body.Children, layout => layout.Active).Name);
         Assert.True(Player.Sees(DateTimeUtil.TimeToString(result.TimePlayed / 1000.0)));
         Game.RunUntil(() => Game.World.Root.FindAll<Image>().Any(image => image.Name == "FinishPicture"
             && image.IsActiveInScene && image.Sprite is Texture));
