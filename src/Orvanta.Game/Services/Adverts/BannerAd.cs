@@ -17,11 +17,12 @@ internal sealed class BannerAd : Canvas
 
     public BannerAd(float heightPixels)
     {
-        (Name, Z, Active, _heightPixels) = ("Banner", Depth, false, heightPixels);
+        (Name, Z, _heightPixels) = ("Banner", Depth, heightPixels);
         _strip = new Button
         {
             Name = "BannerAd",
             Place = Place.Bottom(),
+            Active = false,
             Children =
             {
                 new Panel { Place = Place.Fill, Color = Color.Black },
@@ -48,11 +49,13 @@ internal sealed class BannerAd : Canvas
     public void LoadAd(IReadOnlyDictionary<string, string> extras) =>
         _loading = AdvertClient.Load(AdvertClient.BannerPath, extras);
 
-    public void Show() => Active = _advert is not null;
+    public bool IsShown => _strip.Active;
 
-    public void Hide() => Active = false;
+    public void Show() => _strip.Active = _advert is not null;
 
-    /// <summary>Called every frame by the owner, since a hidden banner runs no frames of its own.</summary>
+    public void Hide() => _strip.Active = false;
+
+    /// <summary>Called every frame by the owner, which delivers the notices.</summary>
     public void Poll()
     {
         if (_loading is not { IsCompleted: true } done)
@@ -77,7 +80,7 @@ internal sealed class BannerAd : Canvas
 
     protected override void OnDestroy() => _advert?.Picture.Dispose();
 
-    private void FitStrip() => _strip.Height = DeviceInfo.ConvertToReferenceResolution(_heightPixels);
+    private void FitStrip() => _strip.Height = _heightPixels / PixelsPerUnit;
 
     private void Open()
     {

@@ -46,11 +46,18 @@ public sealed class AdvertTests
         Assert.Equal(59, GameLayoutManager.Instance.Viewport.WorldRect.Min.Y, 0.5f);
         game.Player.Click("BannerAd");
         Assert.Equal(["https://get.orvanta.example/orvanta"], game.Desktop.OpenedUrls);
+        Assert.Equal(59, game.Player.Find("BannerAd")!.WorldRect.Height, 0.5f);
 
         MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        game.Resize(1280, 1000);
         game.Run(4);
         Assert.Null(game.Player.Find("BannerAd"));
         Assert.Equal(0, AdvertisingManager.Instance.BannerHeight);
+
+        // Within the interval the next game brings no interstitial, and the banner fits the taller window.
+        puzzler.Open(6);
+        game.RunUntil(() => game.Player.Find("BannerAd") is not null, seconds: 5);
+        Assert.Equal(59, game.Player.Find("BannerAd")!.WorldRect.Height, 0.5f);
     }
 
     [Fact]
