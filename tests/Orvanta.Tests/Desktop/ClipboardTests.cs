@@ -88,19 +88,5 @@ public sealed class ClipboardTests : IDisposable
         return xclip.ExitCode == 0 ? content.ToArray() : [];
     }
 
-    /// <summary>Compares coarsely, because the two run on different clocks and the menu's picture drifts.</summary>
-    private bool LooksLike(Texture expected)
-    {
-        const int Tolerance = 16;
-        using var screen = _desktop.Capture();
-        using var actual = Texture.Adopt(screen);
-        return Thumbnail(expected).Zip(Thumbnail(actual), (a, b) => Math.Abs(a - b)).Average() < Tolerance;
-
-        static IEnumerable<byte> Thumbnail(Texture picture)
-        {
-            using var small = picture.Resized(16, 10);
-            using var pixels = SKBitmap.FromImage(small.Image);
-            return pixels.Pixels.SelectMany(colour => new[] { colour.Red, colour.Green, colour.Blue });
-        }
-    }
+    private bool LooksLike(Texture expected) => Mirror.LooksLike(expected, _desktop);
 }

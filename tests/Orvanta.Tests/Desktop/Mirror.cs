@@ -10,7 +10,8 @@ namespace Orvanta.Tests.Desktop;
 /// </summary>
 internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<GameProcess> game)
 {
-    private const int Tolerance = 16;
+    /// <summary>The mean difference of the channels below which two coarse pictures look alike.</summary>
+    public const int Tolerance = 16;
     private const double Stillness = 0.5;
 
     /// <summary>Longer than any opening or closing animation.</summary>
@@ -124,18 +125,30 @@ internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<Gam
         .Zip(b.Pixels, (x, y) => Math.Abs(x.Red - y.Red) + Math.Abs(x.Green - y.Green) + Math.Abs(x.Blue - y.Blue))
         .Average() / 3;
 
+    /// <summary>Whether the screen looks like the picture, compared coarsely: clocks differ and pictures drift.</summary>
+    public static bool LooksLike(Texture expected, VirtualDesktop desktop)
+    {
+        using var wanted = Thumbnail(expected);
+        using var seen = Thumbnail(desktop);
+        return Difference(wanted, seen) < Tolerance;
+    }
+
+    public static SKBitmap Thumbnail(Texture picture)
+    {
+        using var small = picture.Resized(16, 10);
+        return SKBitmap.FromImage(small.Image);
+    }
+
     private static SKBitmap Thumbnail(HeadlessGame game)
     {
         using var picture = game.Screenshot();
-        using var small = picture.Resized(16, 10);
-        return SKBitmap.FromImage(small.Image);
+        return Thumbnail(picture);
     }
 
     private static SKBitmap Thumbnail(VirtualDesktop desktop)
     {
         using var screen = desktop.Capture();
         using var picture = Texture.Adopt(screen);
-        using var small = picture.Resized(16, 10);
-        return SKBitmap.FromImage(small.Image);
+        return Thumbnail(picture);
     }
 }

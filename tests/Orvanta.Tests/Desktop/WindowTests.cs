@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Orvanta.Tests.Desktop;
 
 /// <summary>The real executable on a real X server.</summary>
@@ -88,20 +86,9 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    /// <summary>Compares coarsely, because the two run on different clocks and the menu's picture drifts.</summary>
     private bool LooksLike(HeadlessGame twin)
     {
-        const int Tolerance = 16;
         using var expected = twin.Screenshot();
-        using var screen = _desktop.Capture();
-        using var actual = Texture.Adopt(screen);
-        return Thumbnail(expected).Zip(Thumbnail(actual), (a, b) => Math.Abs(a - b)).Average() < Tolerance;
-
-        static IEnumerable<byte> Thumbnail(Texture picture)
-        {
-            using var small = picture.Resized(16, 10);
-            using var pixels = SKBitmap.FromImage(small.Image);
-            return pixels.Pixels.SelectMany(colour => new[] { colour.Red, colour.Green, colour.Blue });
-        }
+        return Mirror.LooksLike(expected, _desktop);
     }
 }
