@@ -61,15 +61,16 @@ public sealed class SignInPopup : Popup
             SetTitle("GooglePlayGames.SignInError");
             _signInButton.Active = true;
         }
+
+        SettingsManager.Instance.ToggleSignOutPanel(success);
     }
 
     public void ToggleSpinner(bool isSigningIn) => _spinnerPanel.Active = isSigningIn;
 
-    public void OnContinue()
-    {
-        _method?.Invoke();
-        PopupManager.Instance.ClosePopup(PopupManager.PopupType.SignIn);
-    }
+    public void OnContinue() => PopupManager.Instance.ClosePopup(PopupManager.PopupType.SignIn);
+
+    /// <summary>What the caller of <see cref="Initialize"/> asked to run once signed in; kept for the service.</summary>
+    public Action? Method => _method;
 
     public override void Close(bool doCloseImmediately)
     {
