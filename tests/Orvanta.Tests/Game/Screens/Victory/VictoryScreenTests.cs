@@ -50,6 +50,19 @@ public sealed class VictoryScreenTests : PlayTest
     }
 
     [Fact]
+    public void WithTheLeaderboardSwitchedOnASignedOutPlayerIsOfferedToSignIn()
+    {
+        Preferences.SetInt("leaderboardEnabled", 1);
+        AppSettingsReader.ReadAppSettings();
+
+        Finish(dawdle: 0, detours: 0);
+
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("LeaderBoard.SignInText")));
+        Assert.NotNull(Player.Find("LeaderBoard.SignIn"));
+        Assert.Equal(1, PlayerSettings.LoginGPGSPopupShowCountAfterPuzzleFinished);
+    }
+
+    [Fact]
     public void AGameLeftAtOnceIsInTheHallOfFameAndItsCardShowsTheFinish()
     {
         var result = Finish(dawdle: 0, detours: 0);
