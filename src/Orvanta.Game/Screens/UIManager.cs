@@ -53,6 +53,7 @@ public sealed class UIManager : Singleton<UIManager>
     {
         UiImages = UiSprites.All;
         MenuManager.Instance.OnAfterScreenTransformation += OnScreenChanged;
+        WindowScreenManager.Instance.AddWindow(WindowPanel.InGamePreviewWindow, () => new PreviewPanel(Table.PreviewWindow));
     }
 
     private void OnScreenChanged(ScreenType nextScreen)
@@ -61,5 +62,23 @@ public sealed class UIManager : Singleton<UIManager>
         {
             Invoke(() => UnLoadUnusedAssets(picture), ReleaseSeconds);
         }
+    }
+
+    /// <summary>The play screen's preview, as the window hub opens and closes it: it slides in and out at the left.</summary>
+    private sealed class PreviewPanel(DragWindow window) : IWindowPanel
+    {
+        public bool IsShown => window.IsActiveInScene && window.Slide.IsOpen;
+
+        public void Show(bool animated)
+        {
+            if (window.Active)
+            {
+                window.Slide.Enable();
+            }
+
+            window.Active = true;
+        }
+
+        public void Hide(bool animated, bool playAudio) => window.Slide.Disable(animated, playAudio);
     }
 }

@@ -34,4 +34,19 @@ public sealed class PreviewTests : PlayTest
         Assert.Same(third, Preview.Picture.Sprite);
         Assert.NotNull(third);
     }
+
+    [Fact]
+    public void ThePreviewButtonShowsThePictureBesideTheBoardAndHidesItAgain()
+    {
+        Puzzler.Open(24);
+        Player.Click("Preview");
+        Game.Run(1);
+        Assert.True(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.InGamePreviewWindow));
+        Assert.True(Preview.IsActiveInScene);
+
+        Player.Click("Preview");
+        Game.Run(1);
+        Assert.False(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.InGamePreviewWindow));
+        Assert.False(Preview.IsActiveInScene);
+    }
 }
