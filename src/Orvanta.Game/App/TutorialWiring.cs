@@ -18,9 +18,10 @@ internal static class TutorialWiring
         targets.MovePiecesToScrollrect = () => PieceButton("Settings.AllPiecesToTray");
         targets.BackgroundPreview = () => Menu()?.PreviewBackground;
 
-        // The options window has no info buttons: the hand points at the grid's own switch.
-        targets.MagneticGridInfo = () => Options()?.GridCheckBox;
-        targets.IsShowingPuzzleOptions = () => Options()?.CurrentPanel == TarvosPuzzleOptionsPopup.Panel.PuzzleOptions;
+        targets.MagneticGridInfo = () => Options()?.GridInfo;
+        targets.OpenMagneticGridInfo = () => Options()?.ButtonMagneticGridInfoPressed();
+        targets.IsShowingPuzzleOptions = () =>
+            Options()?.CurrentPanel == TarvosPuzzleOptionsPopup.Panel.PuzzleOptions;
 
         // The window is made at its first opening, and lives as long as the game.
         TarvosPuzzleOptionsPopup? connected = null;

@@ -20,10 +20,10 @@ public sealed class TutorialTests : IDisposable
         (int Width, int Height)[] sizes = [(1024, 640), (2560, 1080), (1920, 1080), (1280, 800)];
         _follower.ShowPuzzleOptions();
         Assert.Equal(Tutorial.MagneticGridInfo, _follower.NextHand());
-        var grid = PuzzleOptionsManager.Instance.Popup.GridCheckBox;
-        var isGrid = grid.IsOn;
+        var popup = PuzzleOptionsManager.Instance.Popup;
+        Assert.Equal(TarvosTooltip.TooltipID.MagneticGrid, popup.Tooltip.ActiveTooltipID);
+        Assert.True(popup.GridInfo.WorldRect.Contains(HandFollower.Fingertip));
         _follower.Follow(Tutorial.MagneticGridInfo);
-        Assert.NotEqual(isGrid, grid.IsOn);
         taught.Add(Tutorial.MagneticGridInfo);
         WindowScreenManager.Instance.CloseAllOpenWindows();
         _puzzler.Open(24);
