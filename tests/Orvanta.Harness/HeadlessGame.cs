@@ -163,7 +163,9 @@ public sealed class HeadlessGame : IDisposable
             AwaitJobs();
             if (!crash)
             {
+                // Ending sends what the game still had to say, and that must be on the disk before the folder goes.
                 World.Lifecycle.End();
+                AwaitJobs();
             }
         }
 
