@@ -51,13 +51,7 @@ public sealed class ClipboardTests : IDisposable
         using var game = new GameProcess(_desktop, "--size", size, "--data-dir", _data.FullName);
         foreach (var (look, click) in steps)
         {
-            Programs.WaitUntil(
-                () =>
-                {
-                    game.AssertRunning();
-                    return LooksLike(look);
-                },
-                "The game does not show the next step.");
+            Mirror.AwaitLikeness(_desktop, look, game.AssertRunning);
             _desktop.Click(click);
             look.Dispose();
         }
@@ -87,6 +81,4 @@ public sealed class ClipboardTests : IDisposable
         xclip.WaitForExit();
         return xclip.ExitCode == 0 ? content.ToArray() : [];
     }
-
-    private bool LooksLike(Texture expected) => Mirror.LooksLike(expected, _desktop);
 }

@@ -72,7 +72,14 @@ internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<Gam
     /// <summary>Waits until the window has come to rest on what the twin shows.</summary>
     public void AwaitLikeness()
     {
-        using var expected = Thumbnail(twin);
+        using var picture = twin.Screenshot();
+        AwaitLikeness(desktop, picture, () => game().AssertRunning());
+    }
+
+    /// <summary>Waits until the screen has come to rest on what looks like the picture.</summary>
+    public static void AwaitLikeness(VirtualDesktop desktop, Texture picture, Action check)
+    {
+        using var expected = Thumbnail(picture);
         SKBitmap? before = null;
         var restingSince = Stopwatch.StartNew();
         try
@@ -80,7 +87,7 @@ internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<Gam
             Programs.WaitUntil(
                 () =>
                 {
-                    game().AssertRunning();
+                    check();
                     var now = Thumbnail(desktop);
                     if (before is null || Difference(before, now) >= Stillness)
                     {
@@ -91,17 +98,17 @@ internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<Gam
                     before = now;
                     return restingSince.Elapsed >= RestingTime && Difference(expected, now) < Tolerance;
                 },
-                "The window does not show what its twin shows.");
+                "The window does not show what was expected.");
         }
         catch
         {
             // For a look at what went wrong.
             var folder = Directory.CreateTempSubdirectory("orvanta-mirror-").FullName;
-            twin.SaveScreenshot(Path.Combine(folder, "twin.png"));
+            File.WriteAllBytes(Path.Combine(folder, "expected.png"), picture.EncodePng());
             using var screen = desktop.Capture();
-            using var picture = Texture.Adopt(screen);
-            File.WriteAllBytes(Path.Combine(folder, "window.png"), picture.EncodePng());
-            Console.Error.WriteLine($"The window and its twin are in {folder}");
+            using var seen = Texture.Adopt(screen);
+            File.WriteAllBytes(Path.Combine(folder, "window.png"), seen.EncodePng());
+            Console.Error.WriteLine($"What was expected and what the window showed are in {folder}");
             throw;
         }
         finally
