@@ -23,14 +23,24 @@ public sealed class AudioRecordingTests : IDisposable
 
         output.Play(source: 1, clip, Volume);
 
-        Programs.WaitUntil(() => Contains(ReadLeftChannel(), expected), "The recording does not hold the click.");
+        Programs.WaitUntil(() => Holds(_recording, expected), "The recording does not hold the click.");
     }
 
-    private static bool Contains(float[] recording, float[] sound) =>
-        Enumerable.Range(0, Math.Max(0, recording.Length - sound.Length))
-            .Any(start => sound.Index().All(at => MathF.Abs(recording[start + at.Index] - at.Item) < 1e-3f));
+    /// <summary>Whether a recording of the sound device holds the sound, sample for sample.</summary>
+    internal static bool Holds(string recording, float[] sound)
+    {
+        var left = ReadLeftChannel(recording);
+        return Enumerable.Range(0, Math.Max(0, left.Length - sound.Length))
+            .Any(start => sound.Index().All(at => MathF.Abs(left[start + at.Index] - at.Item) < 1e-3f));
+    }
 
     /// <summary>The device plays in stereo.</summary>
-    private float[] ReadLeftChannel() =>
-        [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(_recording)).ToArray().Where((_, i) => i % 2 == 0)];
+    private static float[] ReadLeftChannel(string recording)
+    {
+        using var file = new FileStream(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var content = new MemoryStream();
+        file.CopyTo(content);
+        var samples = MemoryMarshal.Cast<byte, float>(content.GetBuffer().AsSpan(0, (int)content.Length & ~3));
+        return [.. samples.ToArray().Where((_, i) => i % 2 == 0)];
+    }
 }

@@ -36,6 +36,7 @@ public sealed class RoadWindowTests : IDisposable
     {
         Start();
         _mirror.Click("AcceptPolicy");
+        AwaitTheClosingSound();
         AwaitTheCatalogue();
         Restart();
 
@@ -80,6 +81,16 @@ public sealed class RoadWindowTests : IDisposable
         Assert.Equal(0, _runs[^1].WaitForExit().Code);
         _twin.Restart();
         Start("--data-dir", _runs[0].DataFolder);
+    }
+
+    /// <summary>The accepted policy window leaves with its sound, which the window's game plays to its sound device.</summary>
+    private void AwaitTheClosingSound()
+    {
+        const float Volume = 0.8f;
+        var sound = SoundLibrary.Clips[AudioFile.ClosePanel].Samples.ToArray().Select(sample => sample * Volume).ToArray();
+        Programs.WaitUntil(
+            () => AudioRecordingTests.Holds(_runs[0].RecordingPath, sound),
+            "The game's recording does not hold the closing sound.");
     }
 
     /// <summary>The first start fetches the catalogue; the window's game has it once its folder holds the twin's.</summary>
