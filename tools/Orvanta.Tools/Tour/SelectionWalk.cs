@@ -63,7 +63,7 @@ public sealed class SelectionWalk : Walk
         Game.RunUntil(() => Tiles().Any() && Tiles().All(tile => tile.Picture.Sprite is not null));
         Picture("daily-list");
         Player.Click("btnBack");
-        Player.Click("BackButton");
+        Player.Click("btnBack");
 
         AddPhoto();
         Player.Click("MainMenu.OwnPhotos");

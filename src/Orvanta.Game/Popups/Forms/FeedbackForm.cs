@@ -51,45 +51,25 @@ public sealed class FeedbackForm : Column
                     (SendButton = new TextButton("Popup.Feedback.Send", ButtonStyle.Primary)),
                 },
             },
-            SpinnerPanel = new Row
-            {
-                Justify = Align.Center,
-                Spacing = Theme.SmallGap,
-                Active = false,
-                Children = { new Spinner(), new Caption("Popup.Feedback.Sending", TextStyle.Muted) },
-            },
-            ThankYouPanel = new Column
-            {
-                Spacing = Theme.Gap,
-                AlignItems = Align.Center,
-                Active = false,
-                Children =
+            SpinnerPanel = FormPanels.Sending("Popup.Feedback.Sending"),
+            ThankYouPanel = FormPanels.Result(
+                Icons.Heart,
+                Theme.Accent,
+                ThankYouMessage = new Caption(TextStyle.Body),
+                ThankYouClose = new TextButton("General.Button.Close", ButtonStyle.Primary)),
+            ErrorPanel = FormPanels.Result(
+                Icons.AlertCircleOutline,
+                Theme.Danger,
+                new Caption("Popup.Feedback.Error", TextStyle.Body),
+                new Row
                 {
-                    new Icon(Icons.Heart, 72) { Color = Theme.Accent },
-                    (ThankYouMessage = new Caption(TextStyle.Body) { Align = Align.Center, Wrap = true }),
-                    (ThankYouClose = new TextButton("General.Button.Close", ButtonStyle.Primary)),
-                },
-            },
-            ErrorPanel = new Column
-            {
-                Spacing = Theme.Gap,
-                AlignItems = Align.Center,
-                Active = false,
-                Children =
-                {
-                    new Icon(Icons.AlertCircleOutline, 72) { Color = Theme.Danger },
-                    new Caption("Popup.Feedback.Error", TextStyle.Body) { Align = Align.Center, Wrap = true },
-                    new Row
+                    Spacing = Theme.SmallGap,
+                    Children =
                     {
-                        Spacing = Theme.SmallGap,
-                        Children =
-                        {
-                            (BackButton = new TextButton("Popup.Feedback.TryAgain", ButtonStyle.Primary)),
-                            (ErrorClose = new TextButton("General.Button.Close", ButtonStyle.Secondary)),
-                        },
+                        (BackButton = new TextButton("Popup.Feedback.TryAgain", ButtonStyle.Primary)),
+                        (ErrorClose = new TextButton("General.Button.Close", ButtonStyle.Secondary)),
                     },
-                },
-            },
+                }),
         ]);
         ThankYouMessage.Text = LanguageManager.GetTranslatedText(
             Host.IsSiteLocal ? "Popup.Feedback.ThankYou.Kept" : "Popup.Feedback.ThankYou");

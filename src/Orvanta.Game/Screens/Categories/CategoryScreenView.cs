@@ -9,7 +9,6 @@ public sealed class CategoryScreenView : Screen
     /// <summary>About this wide; the columns follow the window.</summary>
     private const float CellWidth = 440;
     private const float CellShape = 1.5f;
-    private const float BarHeight = 112;
 
     public CategoryScreenView(CategoryManager manager)
     {
@@ -17,24 +16,7 @@ public sealed class CategoryScreenView : Screen
         List = new TileList(new Vector2(CellWidth, CellWidth / CellShape)) { Name = "Categories" };
         NewCategories = new TarvosNewCategoriesBar();
         DownloadSpinner = new Spinner(44) { Name = "DownloadSpinner", Active = false };
-        BackButton = new TextButton("CategorySelection.Back", ButtonStyle.Secondary, Icons.ArrowLeft)
-        {
-            Name = "BackButton",
-            Clicked = manager.ReleaseBackButton,
-        };
-        SettingsButton = new IconButton(Icons.Cog, ButtonStyle.Secondary)
-        {
-            Name = "SettingsButton",
-            Clicked = manager.ReleaseSettingsButton,
-        };
-        ButtonBar = new Row
-        {
-            Name = "pnlButtonBar",
-            Height = BarHeight,
-            Padding = new Insets(Theme.Margin, 0),
-            Spacing = Theme.Gap,
-            Children = { BackButton, DownloadSpinner, new Node { Grow = 1 }, SettingsButton },
-        };
+        ButtonBar = new BottomBar("pnlButtonBar", manager.ReleaseBackButton, manager.ReleaseSettingsButton, DownloadSpinner);
         BannerRoom = new Node { Name = "BannerRoom", Height = 0 };
         Content = new Column
         {
@@ -60,11 +42,11 @@ public sealed class CategoryScreenView : Screen
 
     public TarvosNewCategoriesBar NewCategories { get; }
 
-    public Row ButtonBar { get; }
+    public BottomBar ButtonBar { get; }
 
-    public TextButton BackButton { get; }
+    public TextButton BackButton => ButtonBar.Back;
 
-    public IconButton SettingsButton { get; }
+    public IconButton SettingsButton => ButtonBar.Settings;
 
     public Spinner DownloadSpinner { get; }
 

@@ -9,29 +9,11 @@ public sealed class ListScreen : Screen
     /// <summary>The size that tiles come close to; the list takes as many columns as fit.</summary>
     public static readonly Vector2 CellSize = new(420, 280);
 
-    private const float BarHeight = 112;
-
     public ListScreen(string name, Action back, Action settings)
     {
         Name = name;
         List = new TileList(CellSize) { Name = "Content" };
-        MenuBar = new Row
-        {
-            Name = "MenuBar",
-            Height = BarHeight,
-            Padding = new Insets(Theme.Margin, 0),
-            Spacing = Theme.Gap,
-            Children =
-            {
-                new TextButton("CategorySelection.Back", ButtonStyle.Secondary, Icons.ArrowLeft)
-                {
-                    Name = "btnBack",
-                    Clicked = back,
-                },
-                new Node { Grow = 1 },
-                new IconButton(Icons.Cog, ButtonStyle.Secondary) { Name = "btnSettings", Clicked = settings },
-            },
-        };
+        MenuBar = new BottomBar("MenuBar", back, settings);
         Children.Add(new Column
         {
             Place = Place.Fill,
@@ -50,7 +32,7 @@ public sealed class ListScreen : Screen
     /// <summary>The tiles, in their order on the screen.</summary>
     public Node Content => List.Tiles;
 
-    public Row MenuBar { get; }
+    public BottomBar MenuBar { get; }
 
     /// <summary>Keeps a banner's height free below the bar.</summary>
     public Node BannerRoom { get; } = new() { Name = "BannerRoom", Height = 0 };

@@ -60,21 +60,19 @@ public sealed class ContactWindow : PopupWindow
                 Pressed = manager.PressSendMessageButton,
                 Clicked = manager.ReleaseSendMessageButton,
             },
-            SpinnerPanel = new Row
-            {
-                Justify = Align.Center,
-                Spacing = Theme.SmallGap,
-                Active = false,
-                Children = { new Spinner(), new Caption("Popup.Contact.Sending", TextStyle.Muted) },
-            },
-            ThankYouPanel = Result(Icons.CheckBold, Theme.Accent, ThankYouText = new Caption(TextStyle.Body)),
-            ErrorPanel = Result(Icons.WifiOff, Theme.Danger, new Caption("Popup.Contact.Error", TextStyle.Body)),
+            SpinnerPanel = FormPanels.Sending("Popup.Contact.Sending"),
+            ThankYouPanel = FormPanels.Result(
+                Icons.CheckBold, Theme.Accent, ThankYouText = new Caption(TextStyle.Body)),
+            ErrorPanel = FormPanels.Result(
+                Icons.WifiOff,
+                Theme.Danger,
+                new Caption("Popup.Contact.Error", TextStyle.Body),
+                new TextButton("Popup.Contact.TryAgain", ButtonStyle.Secondary)
+                {
+                    Name = "ContactTryAgain",
+                    Clicked = manager.ReleaseBackButtonErrorMessagePanel,
+                }),
         ]);
-        ErrorPanel.Children.Add(new TextButton("Popup.Contact.TryAgain", ButtonStyle.Secondary)
-        {
-            Name = "ContactTryAgain",
-            Clicked = manager.ReleaseBackButtonErrorMessagePanel,
-        });
         Email.FocusChanged += hasFocus => Left(hasFocus, manager.OnEmailLoseFocus);
         Message.FocusChanged += hasFocus => Left(hasFocus, manager.OnTextMessageLoseFocus);
     }
@@ -109,17 +107,5 @@ public sealed class ContactWindow : PopupWindow
         {
             leave();
         }
-    }
-
-    private static Column Result(Sprite icon, Color color, Caption text)
-    {
-        (text.Wrap, text.Align) = (true, Align.Center);
-        return new Column
-        {
-            Spacing = Theme.Gap,
-            AlignItems = Align.Center,
-            Active = false,
-            Children = { new Icon(icon, 84) { Color = color }, text },
-        };
     }
 }

@@ -22,7 +22,7 @@ public sealed class TopBarTests : IDisposable
         Assert.Contains(Player.Labels, label => label.Text.EndsWith(
             LanguageManager.GetTranslatedText("PuzzleSelection.txtPuzzles"), StringComparison.Ordinal));
         Assert.Null(Player.Find("TopBarBack"));
-        Assert.NotNull(Player.Find("BackButton"));
+        Assert.NotNull(Player.Find("btnBack"));
     }
 
     [Fact]

@@ -89,13 +89,13 @@ public sealed class CategoryScreenTests : IDisposable
     {
         OpenCategories();
 
-        _game.Player.Click("SettingsButton");
+        _game.Player.Click("btnSettings");
         Assert.True(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.GeneralSettingsMenu));
         _game.Player.Back();
         _game.Run(1);
         Assert.False(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.GeneralSettingsMenu));
         Assert.Equal(ScreenType.SelectCategory, MenuManager.Instance.CurrentScreen);
-        _game.Player.Click("BackButton");
+        _game.Player.Click("btnBack");
 
         Assert.Equal(ScreenType.MainMenu, MenuManager.Instance.CurrentScreen);
         Assert.Contains("BackButton", _game.Desktop.Sounds);

@@ -22,7 +22,7 @@ public sealed class SavedAndOwnListsTests : IDisposable
         Player.Click(CategoryXmlHelper.CategoryInfoList.First(category => category.CatType == CategoryType.Remote).Name);
         Player.Click("btnBack");
         Assert.Equal(ScreenType.SelectCategory, Screen);
-        Player.Click("BackButton");
+        Player.Click("btnBack");
 
         Player.Click("MainMenu.HallOfFame");
         _game.RunUntil(() => Lists.HallOfFame.Notice is not null);
@@ -46,16 +46,11 @@ public sealed class SavedAndOwnListsTests : IDisposable
     [Fact]
     public void ASavedGameResumesFromTheSavedGamesList()
     {
-        var puzzler = new Puzzler(_game);
-        puzzler.Open(16);
-        puzzler.Solve(2);
-        var id = puzzler.Puzzle.ID;
-        Player.Back();
-        _game.RunUntil(() => Screen == ScreenType.MainMenu);
+        var (puzzler, id) = LeaveAGameHalfDone();
 
         Player.Click("MainMenu.SavedGames");
-        _game.RunUntil(() => Lists.SavedGames.Content.Children.OfType<PuzzleUI>().Any(tile => tile.Picture.Sprite is not null));
-        var tile = Lists.SavedGames.Content.Children.OfType<PuzzleUI>().Single();
+        _game.RunUntil(() => SavedTiles().Any(tile => tile.Picture.Sprite is not null));
+        var tile = SavedTiles().Single();
         Assert.Equal((id, 16), (tile.FileName, tile.Pieces));
         Assert.True(Player.Sees("16"));
         Player.Click(tile);
@@ -69,12 +64,7 @@ public sealed class SavedAndOwnListsTests : IDisposable
     [Fact]
     public void ADamagedSavedGameSaysSoAndStaysInTheList()
     {
-        var puzzler = new Puzzler(_game);
-        puzzler.Open(16);
-        puzzler.Solve(2);
-        var id = puzzler.Puzzle.ID;
-        Player.Back();
-        _game.RunUntil(() => Screen == ScreenType.MainMenu);
+        var (_, id) = LeaveAGameHalfDone();
         File.WriteAllText(Path.Combine(_game.DataFolder, "SaveData", id + ".save"), "not a game");
 
         Player.Click("MainMenu.SavedGames");
@@ -124,6 +114,17 @@ public sealed class SavedAndOwnListsTests : IDisposable
     }
 
     private static IEnumerable<PuzzleUI> Tiles() => Lists.NewPuzzleImagesContent.Children.OfType<PuzzleUI>();
+
+    /// <summary>Lays two of sixteen pieces and goes back to the main menu, which saves the game.</summary>
+    private (Puzzler Puzzler, string Id) LeaveAGameHalfDone()
+    {
+        var puzzler = new Puzzler(_game);
+        puzzler.Open(16);
+        puzzler.Solve(2);
+        Player.Back();
+        _game.RunUntil(() => Screen == ScreenType.MainMenu);
+        return (puzzler, puzzler.Puzzle.ID);
+    }
 
     private static IEnumerable<PuzzleUI> SavedTiles() => Lists.SavedGames.Content.Children.OfType<PuzzleUI>();
 
