@@ -28,6 +28,10 @@ public static class LanguageManager
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, GetTranslatedText(key), values);
 
+    /// <summary>The form of a text that goes with a count, with {0} filled in by that count.</summary>
+    public static string FormatCount(string key, long count) => string.Format(
+        CultureInfo.InvariantCulture, PluralRule.Choose(GetTranslatedText(key), LanguageCode, count), count);
+
     /// <summary>Capitals by the language's own rules: a Turkish i keeps its dot, and a German ß becomes SS.</summary>
     public static string ToUpper(string text) =>
         (LanguageCode == "tr" ? text.Replace('i', 'İ').Replace('ı', 'I') : text)

@@ -51,8 +51,8 @@ public sealed class CategoryManager : BaseUiManager<CategoryManager>
 
     public void SetTxtNumberOfPuzzles()
     {
-        var puzzles = LanguageManager.GetTranslatedText("PuzzleSelection.txtPuzzles");
-        MenuManager.Instance.SetTopBarLabelTxt($"{CategoryXmlHelper.TotalNumberOfPuzzles()} {puzzles}");
+        var puzzles = CategoryXmlHelper.TotalNumberOfPuzzles();
+        MenuManager.Instance.SetTopBarLabelTxt(LanguageManager.FormatCount("PuzzleSelection.txtPuzzles", puzzles));
     }
 
     public void SetDownloadSpinner(bool mode) => View.DownloadSpinner.Active = mode;

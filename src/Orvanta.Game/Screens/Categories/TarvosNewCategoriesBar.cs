@@ -47,7 +47,7 @@ public sealed class TarvosNewCategoriesBar : Node
     public void SetNewCategoryText(int numberOfNewCategories)
     {
         var key = numberOfNewCategories > 1 ? "CategorySelection.NewCategories" : "CategorySelection.NewCategory";
-        _txtNewCategories.Text = $"{numberOfNewCategories} {LanguageManager.GetTranslatedText(key)}";
+        _txtNewCategories.Text = LanguageManager.FormatCount(key, numberOfNewCategories);
         Active = !_pnlDismissed && numberOfNewCategories > 0;
     }
 

@@ -91,10 +91,9 @@ public sealed class NativeGallery : Singleton<NativeGallery>
         {
             texture.Dispose();
             var least = Cropper.Instance.MinimumImageResolution;
-            var size = string.Create(Host.Locale, $"{least.X}x{least.Y}");
             ShowNotification(
                 "Native.Popup.WrongImageSize",
-                $"{LanguageManager.GetTranslatedText("Native.Popup.WrongImageSizeInfo")} {size}");
+                LanguageManager.Format("Native.Popup.WrongImageSizeInfo", least.X, least.Y));
         }
         else
         {

@@ -63,7 +63,7 @@ public sealed class ContinueCard : MenuCard
         PieceCount.Label.Text = pieceCount.ToString(Invariant);
         Percentage.Label.Text = string.Format(Invariant, "{0}%", progress);
         Progress.Value = progress / 100f;
-        Line.Text = string.Format(Invariant, LanguageManager.GetTranslatedText("MainMenu.ContinuePieces"), pieceCount);
+        Line.Text = LanguageManager.FormatCount("MainMenu.ContinuePieces", pieceCount);
         Clicked = resume;
         Active = true;
     }

@@ -1,10 +1,7 @@
-using System.Globalization;
-
 namespace Orvanta.Game.Screens.Victory;
 
 /// <summary>A piece count as the player reads it.</summary>
 public static class PiecesText
 {
-    public static string Of(int pieceCount) => string.Format(
-        CultureInfo.InvariantCulture, LanguageManager.GetTranslatedText("Pieces.Count"), pieceCount);
+    public static string Of(int pieceCount) => LanguageManager.FormatCount("Pieces.Count", pieceCount);
 }

@@ -9,12 +9,12 @@ public sealed class VictoryScreen : Screen
     private const float PictureRadius = 20;
     private const float TrophySize = 96;
 
-    private readonly Figure _currentTime = new("LeaderBoard.Now", "General.txt.time", Icons.TimerOutline);
-    private readonly Figure _currentMoves = new("LeaderBoard.Now", "General.txt.moves_short", Icons.CursorMove);
-    private readonly Figure _currentScore = new("LeaderBoard.Now", "General.txt.Score", Icons.Star);
-    private readonly Figure _bestTime = new("LeaderBoard.Best", "General.txt.time", Icons.TimerOutline);
-    private readonly Figure _bestMoves = new("LeaderBoard.Best", "General.txt.moves_short", Icons.CursorMove);
-    private readonly Figure _bestScore = new("LeaderBoard.Best", "General.txt.Score", Icons.Star);
+    private readonly Figure _currentTime = new("Victory.YourTime", Icons.TimerOutline);
+    private readonly Figure _currentMoves = new("Victory.YourMoves", Icons.CursorMove);
+    private readonly Figure _currentScore = new("Victory.YourScore", Icons.Star);
+    private readonly Figure _bestTime = new("Victory.BestTime", Icons.TimerOutline);
+    private readonly Figure _bestMoves = new("Victory.BestMoves", Icons.CursorMove);
+    private readonly Figure _bestScore = new("Victory.BestScore", Icons.Star);
     private readonly Caption _pieceCountTitle = new(TextStyle.Heading) { Color = Theme.MutedText };
     private readonly Icon _trophy = new(Icons.Trophy, TrophySize) { Color = Theme.Accent };
 
@@ -147,12 +147,11 @@ public sealed class VictoryScreen : Screen
     /// <summary>One figure of a result: its caption over its value.</summary>
     private sealed class Figure : Column
     {
-        private readonly string _firstKey;
-        private readonly string _secondKey;
+        private readonly string _key;
 
-        public Figure(string firstKey, string secondKey, Sprite icon)
+        public Figure(string key, Sprite icon)
         {
-            (_firstKey, _secondKey, Grow, Spacing, AlignItems) = (firstKey, secondKey, 1, 4, Align.Center);
+            (_key, Grow, Spacing, AlignItems) = (key, 1, 4, Align.Center);
             Children.Add(
             [
                 new Row
@@ -169,7 +168,6 @@ public sealed class VictoryScreen : Screen
 
         public Caption Value { get; } = new(TextStyle.Title);
 
-        public void Translate() => Label.Text =
-            $"{LanguageManager.GetTranslatedText(_firstKey)} {LanguageManager.GetTranslatedText(_secondKey)}";
+        public void Translate() => Label.Text = LanguageManager.GetTranslatedText(_key);
     }
 }

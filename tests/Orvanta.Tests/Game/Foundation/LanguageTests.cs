@@ -41,8 +41,68 @@ public sealed class LanguageTests : FoundationTest
         Assert.Equal(capitals, LanguageManager.ToUpper(text));
     }
 
+    // The form of a counted noun follows the number's last digits, not only whether it is one.
+    [Theory]
+    [InlineData("ru", new long[] { 1, 21, 101 }, new long[] { 2, 24, 122 }, new long[] { 5, 11, 12, 14, 100, 111 })]
+    [InlineData("fr", new long[] { 0, 1 }, new long[] { 2, 24 }, new long[0])]
+    [InlineData("en", new long[] { 1 }, new long[] { 0, 2, 11 }, new long[0])]
+    [InlineData("ja", new long[] { 0, 1, 2, 24 }, new long[0], new long[0])]
+    public void CountsChooseTheFormOfTheirLanguage(string language, long[] first, long[] second, long[] third)
+    {
+        long[][] forms = [first, second, third];
+        for (var form = 0; form < forms.Length; form++)
+        {
+            Assert.All(forms[form], count => Assert.Equal(form, PluralRule.FormOf(language, count)));
+        }
+    }
+
+    [Fact]
+    public void ArabicHasSixFormsForCounts()
+    {
+        long[][] forms = [[0], [1], [2], [3, 10, 103, 210], [11, 24, 99, 111], [100, 101, 102, 200]];
+
+        Assert.Equal(forms.Length, PluralRule.FormCount("ar"));
+        for (var form = 0; form < forms.Length; form++)
+        {
+            Assert.All(forms[form], count => Assert.Equal(form, PluralRule.FormOf("ar", count)));
+        }
+    }
+
+    [Theory]
+    [InlineData("ru-RU", 24, "24 детали", "24 пазла")]
+    [InlineData("ru-RU", 25, "25 деталей", "25 пазлов")]
+    [InlineData("ru-RU", 121, "121 деталь", "121 пазл")]
+    [InlineData("en-US", 24, "24 pieces", "24 puzzles")]
+    public void ACountIsFilledIntoTheFormThatItTakes(string locale, int count, string pieces, string puzzles)
+    {
+        Start(locale: locale);
+
+        Assert.Equal(pieces, LanguageManager.FormatCount("Pieces.Count", count));
+        Assert.Equal(puzzles, LanguageManager.FormatCount("PuzzleSelection.txtPuzzles", count));
+    }
+
+    [Fact]
+    public void EveryTextWithFormsForCountsHasThoseOfItsLanguage()
+    {
+        foreach (var language in LanguageManager.Languages)
+        {
+            foreach (var (key, text) in TextTable.Load(language))
+            {
+                var forms = text.Split(PluralRule.Separator);
+                Assert.True(
+                    forms.Length is 1 || forms.Length == PluralRule.FormCount(language),
+                    $"{language} {key} has {forms.Length} forms.");
+                Assert.All(forms, form => Assert.Equal(Placeholders(forms[0]), Placeholders(form)));
+            }
+        }
+    }
+
     [Fact]
     public void ATextFileHasCommentsLineBreaksAndSignsInsideTexts() => Assert.Equal(
         new Dictionary<string, string> { ["Sum"] = "1 + 1 = 2 # true", ["Lines"] = "one\ntwo" },
         TextTable.Parse("# a = comment\r\n\r\nSum = 1 + 1 = 2 # true\r\nstray\nLines=one\\ntwo"));
+
+    private static string Placeholders(string text) =>
+        string.Join(' ', System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}").Select(match => match.Value)
+            .Distinct().Order(StringComparer.Ordinal));
 }

@@ -90,7 +90,7 @@ public sealed class OwnPhotoTests : IDisposable
         _game.Desktop.DropPicture(file);
         _game.RunUntil(() => Player.Sees(title));
 
-        Assert.Equal(kind == "small", Player.Sees("For a sharp puzzle, choose a picture larger than 320x320"));
+        Assert.Equal(kind == "small", Player.Sees("For a sharp puzzle, choose a picture larger than 320 × 320 pixels."));
         Assert.NotEqual(ScreenType.CropScreen, MenuManager.Instance.CurrentScreen);
         Assert.Null(Cropper.Image);
         Assert.Empty(StoredIds);
