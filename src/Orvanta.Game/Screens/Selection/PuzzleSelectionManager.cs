@@ -83,7 +83,10 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
 
         (_categoryInfo, ShowNewPuzzles, ShowCustomPuzzles) = (category, true, false);
         Menus.GoToScreen(ScreenType.SelectPuzzle);
-        Menus.SetTopBarTitle(category.Name);
+        // The daily category made before its file exists carries its type's name, which is no title.
+        Menus.SetTopBarTitle(category.CatType == CategoryType.PuzzleOfTheDay
+            ? LanguageManager.GetTranslatedText("PuzzleOfTheDay.CategoryTitlePlural")
+            : category.Name);
         BeginFill(FillPuzzles(categoryID));
     }
 
