@@ -1,0 +1,91 @@
+using Orvanta.Tests.Game.Screens.Crop;
+
+namespace Orvanta.Tests.Desktop;
+
+/// <summary>A photo of the player's own, chosen in the system's real file dialog of the real window.</summary>
+public sealed class OwnPhotoWindowTests : IDisposable
+{
+    private readonly WindowRoad _road = new();
+    private readonly DirectoryInfo _pictures = Directory.CreateTempSubdirectory("orvanta-pictures-");
+
+    private static ScreenType Screen => MenuManager.Instance.CurrentScreen;
+
+    private Mirror Mirror => _road.Mirror;
+
+    private HeadlessGame Twin => _road.Twin;
+
+    private string OwnPictures => Path.Combine(_road.DataFolder, "custom_images");
+
+    public void Dispose()
+    {
+        _road.Dispose();
+        _pictures.Delete(recursive: true);
+    }
+
+    [LinuxFact]
+    public void APhotoChosenInTheDialogIsCroppedPlayedKeptOverARestartAndDeleted()
+    {
+        var photo = Path.Combine(_pictures.FullName, "my photo.png");
+        var content = Photos.Encoded(1200, 800);
+        File.WriteAllBytes(photo, content);
+        _road.Start();
+        Mirror.Click("AcceptPolicy");
+        _road.AwaitTheCatalogue();
+        _road.Restart();
+
+        Mirror.Click("MainMenu.OwnPhotos");
+        Mirror.Click("AddPhoto");
+        Mirror.Click("Crop.Popup.Gallery");
+        Choose(photo);
+        Twin.Desktop.AnswerPictureRequest(content);
+        Twin.RunUntil(() => Screen == ScreenType.CropScreen);
+        // Each click turns the picture once: the window must look like the twin before the next click.
+        Mirror.Click("Crop.Rotate");
+        Mirror.Click("Crop.Rotate");
+        Mirror.Click("Crop.Rotate");
+        Mirror.Click("Crop.Create");
+        Twin.RunUntil(() => Screen == ScreenType.OwnPuzzleSelection && Tiles().Any());
+
+        Mirror.Click(Assert.Single(Tiles()).Name);
+        Mirror.Click(PuzzleOptionsManager.Instance.Popup.UpperCounts.Children[0].Name);
+        Mirror.Click("PuzzleOptions.Start");
+        _road.AwaitPlayableBoard();
+        _road.Solve(int.MaxValue);
+        Mirror.Click("Play.Continue");
+        Twin.RunUntil(() => Screen == ScreenType.Victory);
+        Mirror.Click("Victory.Home");
+
+        _road.Restart();
+        Mirror.Click("MainMenu.OwnPhotos");
+        Twin.RunUntil(() => Tiles().Any());
+        Assert.Single(StoredPictures());
+        Mirror.Click("btnDelete");
+        Mirror.Click("btnDeletePuzzle");
+        Twin.Run(1);
+        Mirror.AwaitLikeness();
+
+        Assert.Empty(Tiles());
+        Programs.WaitUntil(() => StoredPictures().Length == 0, "The window's game kept the picture.");
+        Assert.Equal(content, File.ReadAllBytes(photo));
+    }
+
+    /// <summary>The window's game names them by its own clock, so not as the twin does.</summary>
+    private string[] StoredPictures() => Directory.GetFiles(OwnPictures, "*.bytes");
+
+    private static IEnumerable<PuzzleUI> Tiles() =>
+        PuzzleSelectionManager.Instance.NewPuzzleImagesContent.Children.OfType<PuzzleUI>();
+
+    /// <summary>Types the file's path into the dialog, as a player who knows it would.</summary>
+    private void Choose(string path)
+    {
+        var dialog = "";
+        Programs.WaitUntil(
+            () => (dialog = _road.Desktop.Do("search --onlyvisible --classname zenity")) != "",
+            "No file dialog opened.");
+        var window = dialog.Split('\n')[0];
+        _road.Desktop.Do($"windowfocus --sync {window} key --window {window} ctrl+l sleep 0.3");
+        Programs.Run("xdotool", ["type", "--delay", "20", path], _road.Desktop.Display);
+        _road.Desktop.Do("key Return");
+        Programs.WaitUntil(() => _road.Desktop.Do("search --onlyvisible --classname zenity") == "", "The dialog stayed.");
+    }
+}
