@@ -19,6 +19,9 @@ public sealed record GameOptions
     /// <summary>Writes into the data folder before the first start.</summary>
     public Action<string>? Files { get; init; }
 
+    /// <summary>Armed on the disk once the folder is seeded, so that the first start is counted too.</summary>
+    public Fault? Fault { get; init; }
+
     /// <summary>Makes a client of some other site than the in-process one.</summary>
     public Func<HttpClient>? Server { get; init; }
 

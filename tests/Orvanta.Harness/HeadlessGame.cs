@@ -26,6 +26,7 @@ public sealed class HeadlessGame : IDisposable
         Desktop.DeviceLanguageISO = CultureInfo.GetCultureInfo(_options.Locale).TwoLetterISOLanguageName;
         Player = new Player(this);
         Seed();
+        Disk.Arm(_options.Fault);
         Start(_options.Display);
     }
 
@@ -110,6 +111,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Disk.Fails = null;
+        Disk.Arm(null);
         Stop(crash: false);
         Directory.Delete(DataFolder, recursive: true);
     }

@@ -15,11 +15,12 @@ public sealed class Puzzler(HeadlessGame game)
 
     private Player Player => game.Player;
 
-    /// <summary>Starts a new game with a picture of the catalogue, without going through the menus.</summary>
-    public void Open(int pieceCount, PuzzleMode mode = PuzzleMode.SnapToNeighbour, bool rotation = false)
+    /// <summary>Starts a new game without going through the menus, by default with any picture of the catalogue.</summary>
+    public void Open(
+        int pieceCount, PuzzleMode mode = PuzzleMode.SnapToNeighbour, bool rotation = false, PuzzleInfo? picture = null)
     {
-        game.RunUntil(() => AnyPicture() is not null);
-        var options = PuzzleOptions.Of(AnyPicture()!);
+        game.RunUntil(() => (picture ?? AnyPicture()) is not null);
+        var options = PuzzleOptions.Of(picture ?? AnyPicture()!);
         options.PuzzleShape = double.IsInteger(Math.Sqrt(pieceCount)) ? PuzzleShape.Square : PuzzleShape.Rectangle;
         options.CutInto(pieceCount);
         (options.PuzzleMode, options.PieceRotation) = (mode, rotation);
