@@ -1,6 +1,9 @@
 namespace Orvanta.Engine.Platform;
 
-/// <summary>A reminder to come back, due at a moment; the desktop shows it as a notification.</summary>
+/// <summary>
+/// A reminder to come back, due at a moment; the desktop shows it as a notification. Action names its button, in the
+/// player's language; reminders kept by older builds have none.
+/// </summary>
 public sealed record Reminder(
     int Id,
     string Tag,
@@ -9,7 +12,8 @@ public sealed record Reminder(
     string Title,
     string Text,
     string IconPath,
-    int Importance);
+    int Importance,
+    string Action = "");
 
 /// <summary>Reminders that the system keeps for the game, also while it does not run.</summary>
 public interface IReminders

@@ -73,7 +73,8 @@ internal static class Notifier
 
         if (waitsForClick)
         {
-            arguments.AddRange([$"--action={ActionKey}=Play", "--wait"]);
+            var action = reminder.Action is "" ? Product.Name : reminder.Action;
+            arguments.AddRange([$"--action={ActionKey}={action}", "--wait"]);
         }
 
         arguments.AddRange(["--", reminder.Title, reminder.Text]);

@@ -41,7 +41,6 @@ public static class TarvosAndroidTools
     public static class Printing
     {
         private const int FirstPrintingSdk = 23;
-        private const string DefaultJobName = "Orvanta document";
 
         public static bool IsPrintFunctionAvailable => DeviceInfo.DeviceSDK >= FirstPrintingSdk;
 
@@ -54,7 +53,7 @@ public static class TarvosAndroidTools
             }
 
             Host.Printing.PrintImage(
-                fullPathFilename, string.IsNullOrEmpty(jobName) ? DefaultJobName : jobName, forcePaperSize);
+                fullPathFilename, string.IsNullOrEmpty(jobName) ? LanguageManager.GetTranslatedText("Printing.JobName") : jobName, forcePaperSize);
         }
     }
 

@@ -32,6 +32,12 @@ public static class LanguageManager
     public static string FormatCount(string key, long count) => string.Format(
         CultureInfo.InvariantCulture, PluralRule.Choose(GetTranslatedText(key), LanguageCode, count), count);
 
+    /// <summary>A share in the language's own form: 50 %, %50 or 50%.</summary>
+    public static string Percent(int value) => Format("General.Percent", value);
+
+    /// <summary>The language's culture, for dates in its own form; English is written the British way.</summary>
+    public static CultureInfo Culture => CultureInfo.GetCultureInfo(LanguageCode == English ? "en-GB" : LanguageCode);
+
     /// <summary>Capitals by the language's own rules: a Turkish i keeps its dot, and a German ß becomes SS.</summary>
     public static string ToUpper(string text) =>
         (LanguageCode == "tr" ? text.Replace('i', 'İ').Replace('ı', 'I') : text)

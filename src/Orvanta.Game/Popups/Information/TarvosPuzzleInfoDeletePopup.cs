@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvanta.Game.Popups.Information;
 
 /// <summary>
@@ -9,7 +7,6 @@ namespace Orvanta.Game.Popups.Information;
 /// </summary>
 public sealed class TarvosPuzzleInfoDeletePopup : PopupWindow
 {
-    private const string DateFormat = "dd-MM-yyyy";
     private const float BoxWidth = 900;
 
     /// <summary>The height of the window on the picture, above the text.</summary>
@@ -165,9 +162,9 @@ public sealed class TarvosPuzzleInfoDeletePopup : PopupWindow
         Delete.SavedPuzzleInfo.Active = game is not null;
         if (game is not null)
         {
-            Delete.Percentage.Text = $"{game.Progress}%";
+            Delete.Percentage.Text = LanguageManager.Percent(game.Progress);
             Delete.Pieces.Text = $"{game.PieceCount}";
-            Delete.LastPlayed.Text = game.SavedDateTimeAsDate.ToString(DateFormat, CultureInfo.InvariantCulture);
+            Delete.LastPlayed.Text = game.SavedDateTimeAsDate.ToString("d", LanguageManager.Culture);
         }
     }
 }

@@ -159,7 +159,8 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         TextMode = mode;
     }
 
-    public void SetScoreLabelTxt() => _lblScore.Text = LanguageManager.GetTranslatedText("General.txt.Score") + ":";
+    public void SetScoreLabelTxt() => _lblScore.Text =
+        LanguageManager.Format("General.Caption", LanguageManager.GetTranslatedText("General.txt.Score"));
 
     public void SetTopBarActive(bool active) => TopBarHolder.Active = active;
 

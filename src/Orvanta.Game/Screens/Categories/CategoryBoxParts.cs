@@ -107,7 +107,7 @@ internal sealed class CategoryBoxParts
         {
             var isComplete = finished >= 100;
             (FinishedLabel.Active, InProgressLabel.Active) = (isComplete, !isComplete);
-            InProgressLabel.Label.Text = isComplete ? "" : $"{finished} %";
+            InProgressLabel.Label.Text = isComplete ? "" : LanguageManager.Percent(finished);
         }
     }
 

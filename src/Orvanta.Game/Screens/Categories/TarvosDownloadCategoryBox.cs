@@ -55,7 +55,7 @@ public sealed class TarvosDownloadCategoryBox : Tile
             Active = false;
         }
 
-        _txtPercentage.Text = $"{percentage}%";
+        _txtPercentage.Text = LanguageManager.Percent(percentage);
         SetPercentageMode(true);
     }
 

@@ -61,7 +61,7 @@ public sealed class ContinueCard : MenuCard
     {
         Picture.Sprite = thumbnail;
         PieceCount.Label.Text = pieceCount.ToString(Invariant);
-        Percentage.Label.Text = string.Format(Invariant, "{0}%", progress);
+        Percentage.Label.Text = LanguageManager.Percent(progress);
         Progress.Value = progress / 100f;
         Line.Text = LanguageManager.FormatCount("MainMenu.ContinuePieces", pieceCount);
         Clicked = resume;

@@ -190,7 +190,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
         var title = LanguageManager.GetTranslatedText(entry.NotificationTitleId);
         var text = LanguageManager.GetTranslatedText(entry.NotificationTextId);
         text = TarvoToolsGeneral.ConvertUTFCodesInString(text) ?? "";
-        title = TarvoToolsGeneral.ConvertUTFCodesInString(title.Length > 0 ? title.ToUpper(Host.Locale) : title) ?? "";
+        title = TarvoToolsGeneral.ConvertUTFCodesInString(title.Length > 0 ? LanguageManager.ToUpper(title) : title) ?? "";
         return new Request(
             entry.NotificationId,
             entry.NotificationType.ToString(),

@@ -41,7 +41,8 @@ public sealed class TarvosLocalNotifications : Component
             notification.NotificationTitle,
             notification.NotificationLongDescription,
             notification.LargeIconPath,
-            (int)notification.Importance));
+            (int)notification.Importance,
+            LanguageManager.GetTranslatedText("Notification.Play")));
     }
 
     public static void CancelAllNotifications()

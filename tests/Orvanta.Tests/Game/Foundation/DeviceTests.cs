@@ -54,7 +54,7 @@ public sealed class DeviceTests : FoundationTest
         TarvosNativeTools.Printing.PrintImage("b.jpg", "Job", "A4");
 
         Assert.Equal(
-            ["ShareImage|a.jpg||Share with|", "ShareImage|a.jpg|||org.example", "PrintImage|a.jpg|Orvanta document|A4"],
+            ["ShareImage|a.jpg||Share with|", "ShareImage|a.jpg|||org.example", "PrintImage|a.jpg|Orvanta picture|A4"],
             Game.Desktop.Calls.Select(call => string.Join('|', call)));
         Assert.Empty(Game.Desktop.LogLines);
     }

@@ -83,7 +83,7 @@ public sealed class PuzzleInfoPopupTests : IDisposable
         Assert.True(Windows.IsWindowOpen(WindowPanel.PopupPuzzleDelete));
         var delete = Popup.Delete;
         Assert.Equal(
-            ("37%", "100", "05-03-2025"),
+            ("37%", "100", "05/03/2025"),
             (delete.Percentage.Text, delete.Pieces.Text, delete.LastPlayed.Text));
         _game.Desktop.Sounds.Clear();
         Player.Click("btnDeletePuzzle");

@@ -56,7 +56,7 @@ public sealed class CategoryScreenTests : IDisposable
 
         var (towns, crafts, glass) = (Box("towns").Parts, Box("crafts").Parts, Box("glass").Parts);
         Assert.True(towns.InProgressLabel.IsActiveInScene);
-        Assert.Equal("25 %", towns.InProgressLabel.Label.Text);
+        Assert.Equal("25%", towns.InProgressLabel.Label.Text);
         Assert.True(crafts.FinishedLabel.IsActiveInScene);
         Assert.False(crafts.InProgressLabel.IsActiveInScene);
         Assert.False(glass.ProgressLabel.IsActiveInScene);
