@@ -19,8 +19,8 @@ public sealed class TopBarTests : IDisposable
 
         Assert.Equal(PnlTopBar.TopBarTextMode.TitleWithLabel, Bar.TextMode);
         Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.txtCategories")));
-        Assert.Contains(Player.Labels, label => label.Text.EndsWith(
-            LanguageManager.GetTranslatedText("PuzzleSelection.txtPuzzles"), StringComparison.Ordinal));
+        var counter = LanguageManager.FormatCount("PuzzleSelection.txtPuzzles", CategoryXmlHelper.TotalNumberOfPuzzles());
+        Assert.True(Player.Sees(counter));
         Assert.Null(Player.Find("TopBarBack"));
         Assert.NotNull(Player.Find("btnBack"));
     }
