@@ -105,6 +105,9 @@ public sealed partial class WindowScreenManager : BaseUiManager<WindowScreenMana
 
     public void CloseWindowInstantly(WindowPanel window) => CloseWindow(window, false, false);
 
+    /// <summary>Closes a window as one of its own buttons leaves it, however soon after its opening.</summary>
+    public void CloseWindowForItsAction(WindowPanel window) => CloseWindow(window, true, true, mayDefer: false);
+
     public void CloseCurrentPopupWindow() => CloseWindow(CurrentActivePopupWindow, true, true);
 
     public void ToggleWindow(WindowPanel window)

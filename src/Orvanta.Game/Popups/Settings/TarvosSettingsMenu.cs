@@ -142,7 +142,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
         "MovePiecesToPlaygroundButtonPressed",
         () =>
         {
-            ClosePopup();
+            Windows.CloseWindowForItsAction(_content.Window);
             Play.MoveAllPiecesFromStockToPlayground();
             AnalyticsHandler.SetPiecesToBoardUsed(true);
         });
@@ -151,7 +151,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
         "MovePiecesToPlaygroundButtonPressed",
         () =>
         {
-            ClosePopup();
+            Windows.CloseWindowForItsAction(_content.Window);
             Play.MoveAllEdgePiecesFromStockToPlayground();
             AnalyticsHandler.SetEdgePiecesToBoardUsed(true);
         });
@@ -163,7 +163,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
         {
             Play.MoveAllPiecesToScrollRect();
             AnalyticsHandler.SetPiecesToScrollrectUsed(true);
-            ClosePopup();
+            Windows.CloseWindowForItsAction(_content.Window);
         });
 
     /// <summary>The hub closes this menu as it opens the picker.</summary>

@@ -71,6 +71,22 @@ public sealed class InGameSettingsMenuTests : PlayTest
         Assert.False(Windows.IsWindowOpen(WindowPanel.InGameSettingsMenu));
     }
 
+    [Theory]
+    [InlineData("Settings.AllPiecesToBoard")]
+    [InlineData("Settings.EdgePiecesToBoard")]
+    [InlineData("Settings.AllPiecesToTray")]
+    public void AMoveClickedAsSoonAsTheMenuOpensClosesItBeforeTheClockRuns(string move)
+    {
+        Game.Run(1);
+        Windows.OpenWindow(WindowPanel.InGameSettingsMenu, animated: false);
+        Game.Step();
+        Player.ClickAt(Player.Find(move)!.WorldRect.Center);
+
+        Assert.False(Windows.IsPausingPlay);
+        Game.Run(1);
+        Assert.False(Windows.IsWindowOpen(WindowPanel.InGameSettingsMenu));
+    }
+
     [Fact]
     public void AMatTileCoversTheMatAndClosesTheMenu()
     {
