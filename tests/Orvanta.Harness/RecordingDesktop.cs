@@ -53,6 +53,9 @@ public sealed class RecordingDesktop
 
     public bool HasFreeDiskSpace { get; set; } = true;
 
+    /// <summary>The game waits for a picture from the gallery or the camera.</summary>
+    public bool IsPictureRequested => _pictureRequest is not null;
+
     /// <summary>Answers the open gallery or camera request with a file's content; null cancels it.</summary>
     public void AnswerPictureRequest(byte[]? content)
     {

@@ -1,4 +1,5 @@
 using Orvanta.Tools.Bench;
+using Orvanta.Tools.Soak;
 using Orvanta.Tools.Tour;
 
 const string Usage = "Usage: tour --out DIR [--language CODE] [--size WxH] [--scale N] [--only WALK]";
@@ -11,6 +12,11 @@ if (args is ["bench", ..])
     return BenchCommand.Run(Option);
 }
 
+if (args is ["soak", ..])
+{
+    return SoakCommand.Run(Option);
+}
+
 if (args is not ["tour", ..]
     || Option("--out") is not { } folder
     || (Option("--size") ?? "1280x800").Split('x') is not [var across, var down]
@@ -18,7 +24,7 @@ if (args is not ["tour", ..]
     || !int.TryParse(down, out var height)
     || !int.TryParse(Option("--scale") ?? "1", out var scale))
 {
-    Console.Error.WriteLine($"{Usage}\n       {BenchCommand.Usage}");
+    Console.Error.WriteLine($"{Usage}\n       {BenchCommand.Usage}\n       {SoakCommand.Usage}");
     return 2;
 }
 

@@ -1,0 +1,220 @@
+using Orvanta.Site;
+
+namespace Orvanta.Tools.Soak;
+
+/// <summary>
+/// Plays at random, as a restless person would, and after every step checks what must always hold. The same seed plays
+/// the same game, so a failure can be replayed.
+/// </summary>
+public sealed class Soak : IDisposable
+{
+    /// <summary>How often the way back to the main menu and into a puzzle is tried.</summary>
+    private const int ReturnEvery = 250;
+
+    private static readonly DisplayInfo[] Windows =
+        [new(1024, 640), new(1280, 800), new(1366, 768), new(1920, 1080), new(2560, 1080), new(1280, 800, 2)];
+
+    private readonly Random _dice;
+    private readonly HeadlessGame _game;
+    private readonly SoakChecks _checks;
+    private readonly List<string> _lastActions = [];
+    private string _dataFolder = "";
+    private bool _isOnline = true;
+
+    public Soak(int seed)
+    {
+        _dice = new Random(seed);
+        _game = new HeadlessGame(new GameOptions
+        {
+            Seed = seed,
+            Files = folder => _dataFolder = folder,
+            Server = () => new HttpClient(new SwitchedNetwork(InProcessSite.Create(_dataFolder).Handler, () => _isOnline))
+            {
+                BaseAddress = InProcessSite.Root,
+            },
+        });
+        _checks = new SoakChecks(_game);
+    }
+
+    public int Steps { get; private set; }
+
+    /// <summary>Plays the steps, and returns the first failure as <c>step N: reason</c>, or null.</summary>
+    public string? Play(int steps, Action<int>? progress = null)
+    {
+        for (var step = 1; step <= steps; step++)
+        {
+            Steps = step;
+            try
+            {
+                Act();
+                _checks.AfterStep();
+                if (step % ReturnEvery == 0 || step == steps)
+                {
+                    _checks.ReturnAndPlay(_dice);
+                }
+            }
+            catch (Exception failure)
+            {
+                return $"step {step}: {failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}"
+                    + $"\nThe last steps:\n  {string.Join("\n  ", _lastActions)}";
+            }
+
+            progress?.Invoke(step);
+        }
+
+        return null;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private Player Player => _game.Player;
+
+    private void Act()
+    {
+        var roll = _dice.Next(100);
+        _lastActions.Add($"{Steps}: {roll} at {MenuManager.Instance.CurrentScreen}"
+            + $" [{string.Join(", ", WindowScreenManager.Instance.OpenWindows)}]");
+        if (_lastActions.Count > 12)
+        {
+            _lastActions.RemoveAt(0);
+        }
+
+        switch (roll)
+        {
+            case < 34:
+                ClickSomething();
+                break;
+            case < 52:
+                DragAPiece();
+                break;
+            case < 60:
+                DragSomewhere();
+                break;
+            case < 66:
+                Player.Wheel(AnyPoint(), _dice.Next(-3, 4));
+                break;
+            case < 74:
+                Player.Back();
+                break;
+            case < 77:
+                LayAPiece();
+                break;
+            case < 80:
+                TypeSomething();
+                break;
+            case < 82:
+                LoseFocus();
+                break;
+            case < 84:
+                var window = Windows[_dice.Next(Windows.Length)];
+                _game.Resize(window.Width, window.Height, window.Scale);
+                break;
+            case < 86:
+                SwitchNetwork();
+                break;
+            case < 87:
+                _game.Restart(crash: _dice.Next(3) == 0);
+                break;
+            default:
+                _checks.Frames(_dice.Next(1, 120));
+                break;
+        }
+
+        _checks.Frames(_dice.Next(1, 20));
+        AnswerTheOutsideWorld();
+    }
+
+    private void ClickSomething()
+    {
+        var controls = _checks.Clickable();
+        if (controls.Count > 0)
+        {
+            var control = controls[_dice.Next(controls.Count)];
+            Note($"click {control}");
+            Player.ClickAt(control.WorldRect.Center);
+        }
+    }
+
+    private void DragAPiece()
+    {
+        var pieces = PuzzleManager.Instance.Puzzle.Pieces;
+        if (pieces.Count == 0 || MenuManager.Instance.CurrentScreen != ScreenType.PlayPuzzle)
+        {
+            DragSomewhere();
+            return;
+        }
+
+        var from = pieces[_dice.Next(pieces.Count)].WorldRect.Center;
+        Player.Drag(from, _dice.Next(4) == 0 ? from + new Vector2(-60, 0) : AnyPoint(), frames: _dice.Next(1, 12));
+    }
+
+    private void DragSomewhere() => Player.Drag(AnyPoint(), AnyPoint(), frames: _dice.Next(1, 12));
+
+    /// <summary>Drops a piece where it belongs, so that puzzles are finished too.</summary>
+    private void LayAPiece()
+    {
+        var play = PuzzleManager.Instance;
+        if (MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle && play.IsAbleToResume
+            && !WindowScreenManager.Instance.IsWindowOrPopupOpened
+            && play.Puzzle.ScrollViewPieces.FirstOrDefault() is { } piece)
+        {
+            new Puzzler(_game).Lay(piece);
+        }
+    }
+
+    private void TypeSomething()
+    {
+        string[] texts = ["Hello", "ünïcødé ✓", "", new string('x', 5000), "\u0000\t\r\n", "../../etc"];
+        Player.Type(texts[_dice.Next(texts.Length)]);
+        if (_dice.Next(2) == 0)
+        {
+            Player.PressKey(_dice.Next(2) == 0 ? Key.Enter : Key.Tab);
+        }
+    }
+
+    private void LoseFocus()
+    {
+        _game.SetFocus(false, isMinimised: _dice.Next(3) == 0);
+        _checks.Frames(_dice.Next(1, 300));
+        _game.SetFocus(true);
+    }
+
+    private void SwitchNetwork()
+    {
+        _isOnline = !_isOnline;
+        _game.Desktop.IsNetworkReachable = _isOnline;
+    }
+
+    /// <summary>Whatever the game asked of the desktop is answered, or turned down, as a person would.</summary>
+    private void AnswerTheOutsideWorld()
+    {
+        if (_game.Desktop.IsPictureRequested)
+        {
+            _game.Desktop.AnswerPictureRequest(_dice.Next(3) == 0 ? null : Photo());
+        }
+
+        if (_game.World.Lifecycle.IsQuitRequested)
+        {
+            _game.Restart();
+        }
+
+        // A long soak would otherwise keep every sound and address that it ever caused.
+        _game.Desktop.Sounds.Clear();
+        _game.Desktop.Playbacks.Clear();
+        _game.Desktop.OpenedUrls.Clear();
+        _game.Desktop.Calls.Clear();
+        _game.Desktop.Toasts.Clear();
+    }
+
+    private byte[] Photo()
+    {
+        var (width, height) = _dice.Next(2) == 0 ? (900, 600) : (400, 700);
+        using var picture = Texture.Create(width, height, canvas => canvas.Clear(SkiaSharp.SKColors.Coral), true);
+        return picture.EncodeJpeg(80);
+    }
+
+    private void Note(string what) => _lastActions[^1] += $": {what}";
+
+    private Vector2 AnyPoint() =>
+        new(_dice.NextSingle() * _game.World.Display.Width, _dice.NextSingle() * _game.World.Display.Height);
+}

@@ -1,0 +1,134 @@
+namespace Orvanta.Tools.Soak;
+
+/// <summary>What must hold whatever the player did. Each check throws with the reason when it does not.</summary>
+internal sealed class SoakChecks(HeadlessGame game)
+{
+    /// <summary>Presses of the back key that must be enough to reach the main menu from anywhere.</summary>
+    private const int BacksToMainMenu = 8;
+
+    private static PuzzleManager Play => PuzzleManager.Instance;
+
+    private static WindowScreenManager Windows => WindowScreenManager.Instance;
+
+    /// <summary>Runs frames, and fails when the clock of the open puzzle moves while a window holds play.</summary>
+    public void Frames(int count)
+    {
+        for (; count > 0; count--)
+        {
+            var (id, seconds, isHeld) = (Play.Puzzle.ID, Play.SecondsPlayed, IsPlayHeld);
+            game.Step();
+            if (isHeld && IsPlayHeld && id == Play.Puzzle.ID && Play.SecondsPlayed != seconds)
+            {
+                throw new SoakFailure(
+                    $"the clock ran from {seconds} s to {Play.SecondsPlayed} s under {Windows.FrontWindow}");
+            }
+        }
+    }
+
+    public void AfterStep() => CheckPieces();
+
+    /// <summary>The controls that a person could click now: shown, switched on and not covered.</summary>
+    public List<Control> Clickable()
+    {
+        var screen = new Rect(Vector2.Zero, game.World.Display.Size);
+        return game.World.Root.FindAll<Control>().Where(control =>
+            control.IsActiveInScene && control.Interactable && screen.Contains(control.WorldRect.Center)
+            && game.World.Pointer.HitTest(control.WorldRect.Center)?.FindAbove<Control>() == control).ToList();
+    }
+
+    /// <summary>Goes back to the main menu with the back key, opens a puzzle and lays a piece.</summary>
+    public void ReturnAndPlay(Random dice)
+    {
+        for (var backs = 0; !IsAtMainMenu(); backs++)
+        {
+            if (backs == BacksToMainMenu)
+            {
+                throw new SoakFailure($"{BacksToMainMenu} presses of Esc left the game at {Describe()}");
+            }
+
+            if (Windows.FrontWindow == WindowPanel.PopupPrivacyPolicy)
+            {
+                game.Player.Click("AcceptPolicy");
+            }
+            else
+            {
+                game.Player.Back();
+            }
+
+            // Screens and windows take a moment to slide away.
+            Frames(60);
+            if (game.World.Lifecycle.IsQuitRequested)
+            {
+                throw new SoakFailure($"the back key quit the game before the main menu, at {Describe()}");
+            }
+        }
+
+        var puzzler = new Puzzler(game);
+        puzzler.Open(dice.Next(2) == 0 ? 4 : 16, rotation: dice.Next(2) == 0);
+        var piece = puzzler.Puzzle.ScrollViewPieces.First();
+        puzzler.Lay(piece);
+        if (piece.InScrollRect || !piece.IsOnTable)
+        {
+            throw new SoakFailure($"{piece} could not be laid on the table of a new puzzle");
+        }
+
+        CheckPieces();
+    }
+
+    private static bool IsPlayHeld => Windows.IsPausingPlay && MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle;
+
+    private static bool IsAtMainMenu() =>
+        MenuManager.Instance.CurrentScreen == ScreenType.MainMenu && !Windows.IsWindowOrPopupOpened
+        && PopupManager.Instance.ActivePopupType == PopupManager.PopupType.None;
+
+    private static string Describe() =>
+        $"{MenuManager.Instance.CurrentScreen} under [{string.Join(", ", Windows.OpenWindows)}]"
+        + $" with popup {PopupManager.Instance.ActivePopupType}";
+
+    /// <summary>Every piece lies in exactly one place: a tray slot, a group on the table, or loose on it.</summary>
+    private static void CheckPieces()
+    {
+        var puzzle = Play.Puzzle;
+        if (Play.IsCreatingPuzzlePiecesProcess || puzzle.Pieces.Count == 0)
+        {
+            return;
+        }
+
+        if (puzzle.Pieces.Count != puzzle.PieceCount)
+        {
+            throw new SoakFailure($"{puzzle.Pieces.Count} pieces in a puzzle of {puzzle.PieceCount}");
+        }
+
+        var tray = GameLayoutManager.Instance.ScrollrectPiecesLayout;
+        var grouped = puzzle.Parents.SelectMany(group => group.PieceList).CountBy(piece => piece).ToDictionary();
+        var inTray = puzzle.ScrollRectPieces.CountBy(piece => piece).ToDictionary();
+        foreach (var piece in puzzle.Pieces)
+        {
+            var places = new[]
+            {
+                piece.Slot is { } slot && slot.Parent == tray ? "a tray slot" : null,
+                inTray.GetValueOrDefault(piece) > 0 ? $"the tray's list ×{inTray[piece]}" : null,
+                piece.GroupParent is { } group && group.Parent == puzzle.Table && puzzle.Parents.Contains(group)
+                    ? "a group" : null,
+                grouped.GetValueOrDefault(piece) > 0 ? $"a group's list ×{grouped[piece]}" : null,
+                piece.Parent == puzzle.Table ? "the table" : null,
+            }.OfType<string>().ToList();
+            var isSound = places is ["a tray slot", "the tray's list ×1"] or ["a group", "a group's list ×1"]
+                or ["the table"];
+            if (!isSound)
+            {
+                throw new SoakFailure(
+                    $"{piece} at ({piece.Column}, {piece.Row}) is in [{string.Join(", ", places)}]"
+                    + $" under {piece.Parent?.ToString() ?? "nothing"}");
+            }
+        }
+
+        if (puzzle.Parents.FirstOrDefault(group => group.NumberOfPieces() < 2) is { } lonely)
+        {
+            throw new SoakFailure($"{lonely} holds {lonely.NumberOfPieces()} pieces");
+        }
+    }
+}
+
+/// <summary>A rule of the soak that the game broke.</summary>
+public sealed class SoakFailure(string reason) : Exception(reason);
