@@ -10,7 +10,30 @@ public static class LanguageManager
     private static readonly string[] InAppLanguages =
         ["nl", "en", "ar", "tr", "pt", "de", "fr", "id", "es", "ru", "it", "ja"];
 
+    /// <summary>The languages a beta build can be set to run in; Turkish is not among them.</summary>
+    public enum EditorLanguage
+    {
+        En,
+        Nl,
+        Fr,
+        De,
+        Es,
+        It,
+        Ru,
+        Pt,
+        Ja,
+        Id,
+        Ar,
+    }
+
     public static IReadOnlyList<string> Languages => InAppLanguages;
+
+    /// <summary>The language of a beta build, from the build's settings; English when they name no such language.</summary>
+    public static EditorLanguage EditorLanguageDefault =>
+        Enum.TryParse<EditorLanguage>(BuildSettings.BetaLanguage, ignoreCase: true, out var language)
+        && Enum.IsDefined(language)
+            ? language
+            : EditorLanguage.En;
 
     /// <summary>Two letters.</summary>
     public static string LanguageCode => Run.Current.Code;
@@ -37,6 +60,12 @@ public static class LanguageManager
 
     /// <summary>The language's culture, for dates in its own form; English is written the British way.</summary>
     public static CultureInfo Culture => CultureInfo.GetCultureInfo(LanguageCode == English ? "en-GB" : LanguageCode);
+
+    /// <summary>
+    /// The font of the texts that the code fills. The embedded font has every Turkish letter, and ligatures that would
+    /// hide the dot of an i are off in every language, so both fonts draw with the same faces.
+    /// </summary>
+    public static TextFont GetFontBasedOnLanguageCode() => LanguageCode == "tr" ? TextFont.Turkish : TextFont.Default;
 
     /// <summary>Capitals by the language's own rules: a Turkish i keeps its dot, and a German ß becomes SS.</summary>
     public static string ToUpper(string text) =>
@@ -65,7 +94,9 @@ public static class LanguageManager
     {
         public RunState()
         {
-            var wanted = AppSettings.IsBetaVersion ? BuildSettings.BetaLanguage : Host.Locale.TwoLetterISOLanguageName;
+            var wanted = AppSettings.IsBetaVersion
+                ? EditorLanguageDefault.ToString().ToLowerInvariant()
+                : Host.Locale.TwoLetterISOLanguageName;
             Current = wanted != English && InAppLanguages.Contains(wanted) ? new Language(wanted) : Fallback;
         }
 

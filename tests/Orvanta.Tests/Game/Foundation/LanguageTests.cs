@@ -32,13 +32,14 @@ public sealed class LanguageTests : FoundationTest
     }
 
     [Theory]
-    [InlineData("tr-TR", "iyi kapı", "İYİ KAPI")]
-    [InlineData("de-DE", "Größe in cm", "GRÖSSE IN CM")]
-    public void CapitalsFollowTheLanguage(string locale, string text, string capitals)
+    [InlineData("tr-TR", "iyi kapı", "İYİ KAPI", TextFont.Turkish)]
+    [InlineData("de-DE", "Größe in cm", "GRÖSSE IN CM", TextFont.Default)]
+    public void CapitalsAndTheFontFollowTheLanguage(string locale, string text, string capitals, TextFont font)
     {
         Start(locale: locale);
 
         Assert.Equal(capitals, LanguageManager.ToUpper(text));
+        Assert.Equal(font, LanguageManager.GetFontBasedOnLanguageCode());
     }
 
     // The form of a counted noun follows the number's last digits, not only whether it is one.
