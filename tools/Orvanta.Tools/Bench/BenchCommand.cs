@@ -9,7 +9,7 @@ namespace Orvanta.Tools.Bench;
 /// </summary>
 internal static class BenchCommand
 {
-    public const string Usage = "Usage: bench [--runs N] [--game PUBLISHED_DIR] [--only start|play|list]";
+    public const string Usage = "Usage: bench [--runs N] [--game PUBLISHED_DIR] [--only start|play|open|list]";
 
     public static int Run(Func<string, string?> option)
     {
@@ -21,6 +21,11 @@ internal static class BenchCommand
 
         var only = option("--only");
         var profile = only is null or "play" ? new PlayBench(runs, inWindow: only is null, Report).Run() : null;
+        if (only is "open")
+        {
+            new PlayBench(runs, inWindow: false, Report).RunOpening();
+        }
+
         if (only is null or "start")
         {
             var game = option("--game") ?? Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "game");

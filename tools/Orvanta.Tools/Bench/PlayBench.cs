@@ -50,6 +50,16 @@ internal sealed class PlayBench(int runs, bool inWindow, Action<string, double, 
         return profile;
     }
 
+    /// <summary>Only the two ways into a puzzle: the start button, and the continue card of a saved game.</summary>
+    public void RunOpening()
+    {
+        using var game = new HeadlessGame(new GameOptions { Preferences = Returning });
+        using var loop = new LiveLoop(game);
+        report("new_puzzle_ms", Sample.MedianOf(runs, () => OpenNew(game, loop, Pieces)), "ms");
+        Fly(loop);
+        report("reopen_ms", Sample.MedianOf(runs, () => Reopen(game, loop)), "ms");
+    }
+
     /// <summary>The piece nearest the middle of the screen that the pointer takes there.</summary>
     public static Piece Reachable(World world, Func<Piece, bool>? which = null)
     {
