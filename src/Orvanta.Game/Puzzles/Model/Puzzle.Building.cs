@@ -8,12 +8,21 @@ public sealed partial class Puzzle
     private const string IdTimeFormat = "yyyy_MM_dd_HH_mm_ss";
 
     private CutPicture? _art;
+    private Task<DieSet>? _shaping;
     private Task<CutPicture>? _cutting;
 
-    /// <summary>Loads the picture; <see cref="PuzzleConfigurationInitialized"/> tells whether it could.</summary>
-    internal Routine InitializePuzzleMetaData(PuzzleOptions options)
+    /// <summary>
+    /// Loads the picture, and meanwhile makes the dies; <see cref="PuzzleConfigurationInitialized"/> tells whether the
+    /// picture could be loaded. The screen must be laid out for play.
+    /// </summary>
+    /// <param name="startPiece">The two digits of the top left piece's shape set.</param>
+    internal Routine InitializePuzzleMetaData(PuzzleOptions options, string startPiece)
     {
         (_options, PieceRotation, PuzzleMode) = (options, options.PieceRotation, options.PuzzleMode);
+        StartPiece = startPiece;
+        FitToTable();
+        var (columns, rows, size) = (Columns, Rows, PieceSize);
+        _shaping = Jobs.Run(() => new DieSet(columns, rows, startPiece, size));
         var loading = SaveAndLoadManager.Instance.LoadPuzzleTextureAsync(ImageId);
         yield return Wait.For(loading);
 
@@ -25,7 +34,6 @@ public sealed partial class Puzzle
     /// <summary>Cuts the picture and shuffles the pieces into the tray.</summary>
     internal Routine CreateNewPuzzleMain(Tray tray)
     {
-        StartPiece = Dice.GetString("12345", 2);
         ID = UnusedId();
         yield return Wait.For(CreateAllPuzzlePieces());
 
@@ -41,11 +49,15 @@ public sealed partial class Puzzle
         pieces.ForEach(tray.Add);
     }
 
-    /// <summary>Makes the pieces, on neither table nor tray as yet. There are none if the cutting fails.</summary>
+    /// <summary>
+    /// Makes the pieces, on neither table nor tray as yet, with the dies that the loading of the picture began. There
+    /// are none if the cutting fails.
+    /// </summary>
     internal Routine CreateAllPuzzlePieces()
     {
-        var (picture, columns, rows, startPiece, size) = (ImgTexture!, Columns, Rows, StartPiece, PieceSize);
-        var cutting = _cutting = Jobs.Run(() => PieceCutter.Cut(picture, columns, rows, startPiece, size));
+        var (picture, shaping, columns, rows) = (ImgTexture!, _shaping!, Columns, Rows);
+        _shaping = null;
+        var cutting = _cutting = Jobs.Run(() => PieceCutter.Cut(picture, shaping.Result));
         yield return Wait.For(cutting);
 
         _cutting = null;
@@ -92,13 +104,19 @@ public sealed partial class Puzzle
     {
         _art?.Dispose();
 
+        // Dies that were never handed to the pieces; unfinished ones are left to the collector.
+        if (_shaping is { IsCompletedSuccessfully: true } shaping)
+        {
+            shaping.Result.Dispose();
+        }
+
         // A worker may still be reading the picture of an abandoned opening; the collector frees that one.
         if (_cutting is null)
         {
             ImgTexture?.Dispose();
         }
 
-        (_art, _cutting, ImgTexture) = (null, null, null);
+        (_art, _shaping, _cutting, ImgTexture) = (null, null, null, null);
     }
 
     /// <summary>The clock can be set back, so an id that a game already has is passed over.</summary>

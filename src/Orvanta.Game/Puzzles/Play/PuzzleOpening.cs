@@ -7,6 +7,7 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
 {
     private const int PuzzleOfTheDayCheckSeconds = 10;
     private const float WholeTableBackgroundScale = 2;
+    private const string ShapeSetDigits = "12345";
 
     private static GameLayoutManager Layout => GameLayoutManager.Instance;
 
@@ -37,15 +38,17 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         yield return Wait.Frame;
 
         OpenPuzzleScreen();
-        if (options.Validated())
+        var saved = options.IsNewPuzzle ? null : SavedGame();
+        if (options.Validated() && (options.IsNewPuzzle || saved is not null))
         {
-            yield return Wait.For(Puzzle.InitializePuzzleMetaData(options));
+            var startPiece = saved?.StartPiece ?? Dice.GetString(ShapeSetDigits, 2);
+            yield return Wait.For(Puzzle.InitializePuzzleMetaData(options, startPiece));
         }
 
         if (Puzzle.PuzzleConfigurationInitialized)
         {
             Layout.CreatePuzzleBoard(Puzzle);
-            yield return Wait.For(options.IsNewPuzzle ? BuildNewPuzzle() : RestoreSavedPuzzle());
+            yield return Wait.For(saved is null ? BuildNewPuzzle() : RestoreSavedPuzzle(saved));
         }
 
         if (Puzzle.Pieces.Count == 0)
@@ -89,18 +92,20 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         return Puzzle.CreateNewPuzzleMain(manager.Tray);
     }
 
-    private Routine RestoreSavedPuzzle()
-    {
-        if (SaveAndLoadManager.Instance.LoadPuzzle(options.FilenameXML) is { } game
-            && game.IsPlayable()
-            && (game.Cols, game.Rows) == (options.Columns, options.Rows))
-        {
-            yield return Wait.For(
-                new PuzzleRestorer(Puzzle, manager.Tray, game).LoadSavedPuzzleMain(options.FilenameXML));
+    /// <summary>Null when the record is missing, damaged or of another grid.</summary>
+    private PuzzleInstanceSerializable? SavedGame() =>
+        SaveAndLoadManager.Instance.LoadPuzzle(options.FilenameXML) is { } game
+        && game.IsPlayable()
+        && (game.Cols, game.Rows) == (options.Columns, options.Rows)
+            ? game
+            : null;
 
-            manager.Tray.SnapOrder.AddRange(Puzzle.Pieces.Where(piece => piece.IsOnTable));
-            manager.Tray.SnapOrder.Shuffle();
-        }
+    private Routine RestoreSavedPuzzle(PuzzleInstanceSerializable game)
+    {
+        yield return Wait.For(new PuzzleRestorer(Puzzle, manager.Tray, game).LoadSavedPuzzleMain(options.FilenameXML));
+
+        manager.Tray.SnapOrder.AddRange(Puzzle.Pieces.Where(piece => piece.IsOnTable));
+        manager.Tray.SnapOrder.Shuffle();
     }
 
     private void PrepareTable()
