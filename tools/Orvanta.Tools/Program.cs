@@ -2,9 +2,10 @@ using Orvanta.Tools.Bench;
 using Orvanta.Tools.Soak;
 using Orvanta.Tools.Tour;
 
-const string Usage = "Usage: tour --out DIR [--language CODE] [--size WxH] [--scale N] [--only WALK]";
+const string Usage = "Usage: tour --out DIR [--language CODE] [--size WxH] [--scale N] [--only WALK] [--check]";
 
-var options = args.Skip(1).Chunk(2).ToLookup(pair => pair[0], pair => pair.ElementAtOrDefault(1));
+var checks = args.Contains("--check");
+var options = args.Skip(1).Where(argument => argument != "--check").Chunk(2).ToLookup(pair => pair[0], pair => pair.ElementAtOrDefault(1));
 string? Option(string name) => options[name].LastOrDefault();
 
 if (args is ["bench", ..])
@@ -31,11 +32,20 @@ if (args is not ["tour", ..]
 Directory.CreateDirectory(folder);
 var setting = new GameOptions { Display = new DisplayInfo(width, height, scale), Locale = Option("--language") ?? "en" };
 var failures = 0;
+var faults = 0;
 foreach (var walk in Walk.All().Where(walk => walk.GetType().Name.StartsWith(Option("--only") ?? "")))
 {
     try
     {
-        walk.Take(setting, (name, game) => game.SaveScreenshot(Path.Combine(folder, $"{name}.png")));
+        walk.Take(setting, (name, game) =>
+        {
+            game.SaveScreenshot(Path.Combine(folder, $"{name}.png"));
+            foreach (var problem in checks ? TextCheck.Problems(game) : [])
+            {
+                Console.WriteLine($"{name}: {problem}");
+                faults++;
+            }
+        });
     }
     catch (Exception failure)
     {
@@ -44,4 +54,9 @@ foreach (var walk in Walk.All().Where(walk => walk.GetType().Name.StartsWith(Opt
     }
 }
 
-return failures == 0 ? 0 : 1;
+if (checks)
+{
+    Console.WriteLine(faults == 0 ? "Every label reads well." : $"{faults} labels need mending.");
+}
+
+return failures == 0 && faults == 0 ? 0 : 1;

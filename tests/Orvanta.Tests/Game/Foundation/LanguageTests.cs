@@ -99,6 +99,26 @@ public sealed class LanguageTests : FoundationTest
     }
 
     [Fact]
+    public void TheCheckOfTheScreenFindsCutTextsKeysPlaceholdersAndEnglish()
+    {
+        Start(locale: "ru-RU");
+        string[] texts = ["MainMenu.NewPuzzle", "{0} pieces", "New puzzle", "Hall of fame, and more", "Новый пазл"];
+        var canvas = new Canvas();
+        canvas.Children.Add(texts.Select((text, row) => new Label
+        {
+            Text = text,
+            Place = Place.TopLeft(0, row * 50),
+            Size = new Vector2(row == 3 ? 40 : 400, 40),
+        }));
+        Game.World.Root.Children.Add(canvas);
+        Game.World.RunFrame();
+
+        Assert.Equal(
+            ["shows the key MainMenu.NewPuzzle", "has a placeholder left in it", "is still in English", "is cut off"],
+            TextCheck.Problems(Game).Select(problem => problem.Split("' ")[1].Split(" (")[0]));
+    }
+
+    [Fact]
     public void ATextFileHasCommentsLineBreaksAndSignsInsideTexts() => Assert.Equal(
         new Dictionary<string, string> { ["Sum"] = "1 + 1 = 2 # true", ["Lines"] = "one\ntwo" },
         TextTable.Parse("# a = comment\r\n\r\nSum = 1 + 1 = 2 # true\r\nstray\nLines=one\\ntwo"));

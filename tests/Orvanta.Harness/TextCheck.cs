@@ -1,0 +1,45 @@
+using System.Text.RegularExpressions;
+
+namespace Orvanta.Harness;
+
+/// <summary>
+/// What a reader would frown at in the labels on the screen: a text that is cut off or sticks out, a key shown in
+/// place of its text, a placeholder or a list of counted forms left unfilled, and English in another language.
+/// </summary>
+public static partial class TextCheck
+{
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> English = new(() => TextTable.Load("en"));
+
+    /// <summary>One line for each fault, naming the label.</summary>
+    public static IEnumerable<string> Problems(HeadlessGame game)
+    {
+        var language = LanguageManager.LanguageCode;
+        var english = English.Value;
+        var englishOnly = language == "en"
+            ? []
+            : english.Where(pair => LanguageManager.FindTranslatedText(pair.Key) != pair.Value)
+                .Select(pair => pair.Value)
+                .ToHashSet();
+        foreach (var label in game.Player.Labels.Where(label => label.Text.Length > 0))
+        {
+            var text = label.Text;
+            var keys = KeyLike().Matches(text).Select(match => match.Value).Where(english.ContainsKey).ToList();
+            var problem = label.IsClipped ? "is cut off"
+                : keys.Count > 0 ? $"shows the key {keys[0]}"
+                : Placeholder().IsMatch(text) ? "has a placeholder left in it"
+                : text.Contains(PluralRule.Separator, StringComparison.Ordinal) ? "shows every counted form"
+                : englishOnly.Contains(text) ? "is still in English"
+                : null;
+            if (problem is not null)
+            {
+                yield return $"'{text.ReplaceLineEndings(" ")}' {problem} ({label})";
+            }
+        }
+    }
+
+    [GeneratedRegex(@"\b[A-Z][A-Za-z]*(\.[A-Za-z0-9_]+)+\b")]
+    private static partial Regex KeyLike();
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder();
+}
