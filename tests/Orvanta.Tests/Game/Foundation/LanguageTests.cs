@@ -93,7 +93,8 @@ public sealed class LanguageTests : FoundationTest
                 Assert.True(
                     forms.Length is 1 || forms.Length == PluralRule.FormCount(language),
                     $"{language} {key} has {forms.Length} forms.");
-                Assert.All(forms, form => Assert.Equal(Placeholders(forms[0]), Placeholders(form)));
+                // A form for one or two may say its number in words; the last one, for any count, has them all.
+                Assert.All(forms, form => Assert.Subset(Placeholders(forms[^1]), Placeholders(form)));
             }
         }
     }
@@ -123,7 +124,14 @@ public sealed class LanguageTests : FoundationTest
         new Dictionary<string, string> { ["Sum"] = "1 + 1 = 2 # true", ["Lines"] = "one\ntwo" },
         TextTable.Parse("# a = comment\r\n\r\nSum = 1 + 1 = 2 # true\r\nstray\nLines=one\\ntwo"));
 
-    private static string Placeholders(string text) =>
-        string.Join(' ', System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}").Select(match => match.Value)
-            .Distinct().Order(StringComparer.Ordinal));
+    // A paragraph runs the way of its first letter, so an Arabic text that opened with a Latin name would run left.
+    [Fact]
+    public void EveryArabicParagraphOpensWithAnArabicLetter() => Assert.All(
+        TextTable.Load("ar").Where(entry => entry.Value.Any(IsArabic)).SelectMany(entry => entry.Value.Split('\n')),
+        paragraph => Assert.True(IsArabic(paragraph.FirstOrDefault(char.IsLetter, 'ا')), paragraph));
+
+    private static bool IsArabic(char character) => character is >= '\u0600' and <= '\u06FF';
+
+    private static HashSet<string> Placeholders(string text) =>
+        [.. System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}").Select(match => match.Value)];
 }
