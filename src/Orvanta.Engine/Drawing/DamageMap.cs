@@ -45,6 +45,25 @@ internal sealed class DamageMap(SKSizeI target)
         }
     }
 
+    /// <summary>How many times the commands are painted into a damaged tile: a measure of the work.</summary>
+    public int CountPaints(ReadOnlySpan<DrawCommand> commands)
+    {
+        var paints = 0;
+        foreach (ref readonly var command in commands)
+        {
+            var area = SKRectI.Intersect(command.Bounds, SKRectI.Create(target));
+            for (var row = area.Top / TileHeight; row * TileHeight < area.Bottom; row++)
+            {
+                for (var column = area.Left / TileWidth; column * TileWidth < area.Right; column++)
+                {
+                    paints += _damaged[row, column] ? 1 : 0;
+                }
+            }
+        }
+
+        return paints;
+    }
+
     /// <summary>Damages the bounds of every command outside a subsequence that the two frames have in common.</summary>
     public void AddDifference(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
     {

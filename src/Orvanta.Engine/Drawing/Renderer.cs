@@ -6,7 +6,8 @@ namespace Orvanta.Engine.Drawing;
 /// <summary>Keeps one target up to date with the scene: <c>Prepare</c> a frame, then paint it if it has damage.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const int TilesWorthAWorker = 12;
+    // A command painted into a tile costs a few microseconds; waking a worker costs about as much as a hundred.
+    private const int PaintsWorthAWorker = 100;
 
     private readonly DrawContext _context = new();
     private readonly Worker[] _workers = [.. Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Worker())];
@@ -35,7 +36,8 @@ public sealed class Renderer : IDisposable
     public IReadOnlyList<SKRectI> PaintDamage(SKPixmap target)
     {
         (_target, _nextTile) = (target, 0);
-        var workers = Math.Min(_workers.Length, _damage.Count / TilesWorthAWorker);
+        var paints = _damage.CountPaints(_current.Commands);
+        var workers = Math.Min(Math.Min(_workers.Length, _damage.Count), paints / PaintsWorthAWorker);
         if (workers > 1)
         {
             Parallel.For(0, workers, _paintTiles);
