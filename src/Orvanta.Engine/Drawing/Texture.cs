@@ -8,6 +8,9 @@ namespace Orvanta.Engine.Drawing;
 /// </summary>
 public sealed class Texture(SKImage image) : Sprite, IDisposable
 {
+    // Below this many pixels a copy is made on one thread; above, in bands on all cores.
+    private const int BandPixels = 256 * 1024;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Lock _halving = new();
@@ -44,13 +47,12 @@ public sealed class Texture(SKImage image) : Sprite, IDisposable
         return new Texture(SKImage.FromBitmap(bitmap));
     }
 
-    /// <summary>A smoothly scaled copy.</summary>
+    /// <summary>A smoothly scaled copy. The halved copies it passes through are kept for drawing.</summary>
     public Texture Resized(int width, int height)
     {
         if (2 * width < Width && 2 * height < Height)
         {
-            using var half = Halve();
-            return half.Resized(width, height);
+            return Half().Resized(width, height);
         }
 
         return Resample(width, height, new SKSamplingOptions(SKCubicResampler.CatmullRom));
@@ -95,8 +97,22 @@ public sealed class Texture(SKImage image) : Sprite, IDisposable
 
     private Texture Halve() => Resample(Math.Max(1, Width / 2), Math.Max(1, Height / 2), Smooth);
 
-    private Texture Resample(int width, int height, SKSamplingOptions sampling) => Create(
-        width, height, canvas => canvas.DrawImage(Image, new SKRect(0, 0, width, height), sampling), IsOpaque(default));
+    private Texture Resample(int width, int height, SKSamplingOptions sampling)
+    {
+        var layout = Layout(width, height, IsOpaque(default));
+        using var bitmap = new SKBitmap(layout);
+        var bands = Math.Clamp((long)width * height / BandPixels, 1, Environment.ProcessorCount);
+        Parallel.For(0, bands, band =>
+        {
+            var (top, bottom) = ((int)(band * height / bands), (int)((band + 1) * height / bands));
+            var pixels = bitmap.GetPixels() + (top * bitmap.RowBytes);
+            using var surface = SKSurface.Create(layout.WithSize(width, bottom - top), pixels, bitmap.RowBytes);
+            surface.Canvas.Clear(layout.AlphaType == SKAlphaType.Opaque ? SKColors.Black : SKColors.Transparent);
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.DrawImage(Image, new SKRect(0, 0, width, height), sampling);
+        });
+        return Adopt(bitmap);
+    }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
