@@ -38,11 +38,7 @@ public sealed partial class TextFileTests
     public void EachFileSaysEveryEnglishTextOnceWithItsPlaceholdersInFontsThatExist(string language)
     {
         var path = Path.Combine(TextsFolder, $"{language}.txt");
-        if (!File.Exists(path))
-        {
-            return; // Not translated yet; the game speaks English there.
-        }
-
+        Assert.True(File.Exists(path), $"{language} has no text file");
         List<string> problems = [];
         var seen = new HashSet<string>();
         var lines = File.ReadAllLines(path);
