@@ -28,6 +28,11 @@ test_packages=(
   xclip
 )
 
+# To make the archives of ./publish.sh.
+publish_packages=(
+  zip
+)
+
 is_installed() {
   local name
   for name in ${1//|/ }; do

@@ -1,4 +1,5 @@
 using Orvanta.Tools.Bench;
+using Orvanta.Tools.Icons;
 using Orvanta.Tools.Soak;
 using Orvanta.Tools.Tour;
 
@@ -18,6 +19,11 @@ if (args is ["soak", ..])
     return SoakCommand.Run(Option);
 }
 
+if (args is ["icons", ..])
+{
+    return IconsCommand.Run(Option);
+}
+
 if (args is not ["tour", ..]
     || Option("--out") is not { } folder
     || (Option("--size") ?? "1280x800").Split('x') is not [var across, var down]
@@ -25,7 +31,8 @@ if (args is not ["tour", ..]
     || !int.TryParse(down, out var height)
     || !int.TryParse(Option("--scale") ?? "1", out var scale))
 {
-    Console.Error.WriteLine($"{Usage}\n       {BenchCommand.Usage}\n       {SoakCommand.Usage}");
+    Console.Error.WriteLine(
+        $"{Usage}\n       {BenchCommand.Usage}\n       {SoakCommand.Usage}\n       {IconsCommand.Usage}");
     return 2;
 }
 

@@ -19,11 +19,20 @@ internal sealed class GameProcess : IDisposable
     /// <summary>With variables of the environment that the test sets, such as a session bus of its own.</summary>
     public GameProcess(
         VirtualDesktop? desktop, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+        : this(executable: null, desktop, environment, arguments)
     {
-        var start = Programs.Describe(
-            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [Path.Combine(AppContext.BaseDirectory, "orvanta.dll"), "--data-dir", DataFolder, .. arguments],
-            desktop?.Display);
+    }
+
+    private GameProcess(
+        string? executable, VirtualDesktop? desktop, IReadOnlyDictionary<string, string> environment, string[] arguments)
+    {
+        string[] withData = ["--data-dir", DataFolder, .. arguments];
+        var start = executable is null
+            ? Programs.Describe(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [Path.Combine(AppContext.BaseDirectory, "orvanta.dll"), .. withData],
+                desktop?.Display)
+            : Programs.Describe(executable, withData, desktop?.Display);
         start.Environment["SDL_VIDEO_DRIVER"] = desktop is null ? "dummy" : "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "disk";
         start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = RecordingPath;
@@ -37,6 +46,10 @@ internal sealed class GameProcess : IDisposable
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>A copy of the game as players get it, started by its own executable.</summary>
+    public static GameProcess Published(string executable, VirtualDesktop? desktop, params string[] arguments) =>
+        new(executable, desktop, new Dictionary<string, string>(), arguments);
 
     public string DataFolder => Path.Combine(_scratch.FullName, "data");
 

@@ -24,16 +24,7 @@ public sealed class RoadWindowTests : IDisposable
         _road.AwaitTheCatalogue();
         _road.Restart();
 
-        Mirror.Click("MainMenu.NewPuzzle");
-        Mirror.Click(
-            () => CategoryManager.Instance.Grid.Boxes.FirstOrDefault(box => box.Kind == CategoryBoxKind.Catalogue),
-            "the first category");
-        Mirror.Click(
-            () => PuzzleSelectionManager.Instance.NewPuzzleImagesContent.Children.OfType<PuzzleUI>().FirstOrDefault(),
-            "the first puzzle");
-        Mirror.Click(PuzzleOptionsManager.Instance.Popup.UpperCounts.Children[0].Name);
-        Mirror.Click("PuzzleOptions.Start");
-        _road.AwaitPlayableBoard();
+        _road.StartTheFirstPuzzle();
 
         _road.Solve(_road.Puzzler.Puzzle.PieceCount / 2);
         Mirror.Key("Escape", () => Twin.Player.Back());

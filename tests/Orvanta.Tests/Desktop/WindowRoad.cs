@@ -12,9 +12,12 @@ internal sealed class WindowRoad : IDisposable
     private const string FindWindow = "search --onlyvisible --name ^Orvanta$";
 
     private readonly List<GameProcess> _runs = [];
+    private readonly Func<VirtualDesktop, string[], GameProcess> _start;
 
-    public WindowRoad()
+    /// <summary>The window's game is the one the tests were built with, unless <paramref name="start"/> says.</summary>
+    public WindowRoad(Func<VirtualDesktop, string[], GameProcess>? start = null)
     {
+        _start = start ?? ((desktop, arguments) => new GameProcess(desktop, arguments));
         Mirror = new Mirror(Desktop, Twin, () => _runs[^1]);
         Puzzler = new Puzzler(Twin);
     }
@@ -44,7 +47,7 @@ internal sealed class WindowRoad : IDisposable
     public void Start(params string[] arguments)
     {
         var started = DateTime.UtcNow;
-        var game = new GameProcess(Desktop, ["--size", $"{VirtualDesktop.Width}x{VirtualDesktop.Height}", .. arguments]);
+        var game = _start(Desktop, ["--size", $"{VirtualDesktop.Width}x{VirtualDesktop.Height}", .. arguments]);
         _runs.Add(game);
         var preferences = Path.Combine(DataFolder, "preferences.txt");
         Programs.WaitUntil(
@@ -84,6 +87,21 @@ internal sealed class WindowRoad : IDisposable
             .Select(Path.GetFileName)
             .OfType<string>()
             .ToHashSet();
+    }
+
+    /// <summary>From the main menu: the first puzzle of the first category, in its smallest piece count.</summary>
+    public void StartTheFirstPuzzle()
+    {
+        Mirror.Click("MainMenu.NewPuzzle");
+        Mirror.Click(
+            () => CategoryManager.Instance.Grid.Boxes.FirstOrDefault(box => box.Kind == CategoryBoxKind.Catalogue),
+            "the first category");
+        Mirror.Click(
+            () => PuzzleSelectionManager.Instance.NewPuzzleImagesContent.Children.OfType<PuzzleUI>().FirstOrDefault(),
+            "the first puzzle");
+        Mirror.Click(PuzzleOptionsManager.Instance.Popup.UpperCounts.Children[0].Name);
+        Mirror.Click("PuzzleOptions.Start");
+        AwaitPlayableBoard();
     }
 
     public void AwaitPlayableBoard()
