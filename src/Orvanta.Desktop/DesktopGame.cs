@@ -47,7 +47,7 @@ internal sealed class DesktopGame : IDisposable
             Printing = new Printing(),
             Reminders = _reminders,
         };
-        _world = new World(host, _window.Display);
+        _world = OpenWorld(host);
         _events = new EventPump(_window, _world, onExposed: _renderer.DamageAll, onFileDropped: _pictures.Share);
         if (options.Picture is { } picture)
         {
@@ -81,6 +81,23 @@ internal sealed class DesktopGame : IDisposable
         _site.Dispose();
         _window.Dispose();
         _signals.Dispose();
+    }
+
+    /// <summary>
+    /// The preferences hold the key to every saved game, so the game does not start over a copy that it cannot read:
+    /// it would overwrite it. The player is told, and can mend the file's rights or move it away.
+    /// </summary>
+    private World OpenWorld(HostServices host)
+    {
+        try
+        {
+            return new World(host, _window.Display);
+        }
+        catch (IOException failure)
+        {
+            var reason = failure.InnerException?.Message ?? failure.Message;
+            throw new StartupException($"the preferences in '{host.DataFolder}' cannot be read: {reason}");
+        }
     }
 
     private void RunFrames()
