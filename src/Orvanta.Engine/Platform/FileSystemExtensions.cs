@@ -6,9 +6,16 @@ public static class FileSystemExtensions
 
     private const string SetAsideSuffix = ".damaged";
 
+    /// <summary>
+    /// A busy disk, or a scanner that holds the file, may refuse a read for a moment. Taking that for damage would
+    /// set aside a sound file, and with it what only that file knows.
+    /// </summary>
+    private const int ReadAttempts = 3;
+
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    public static byte[] ReadAllBytes(this IFileSystem files, string path)
+    /// <summary>Tries a refused read again before it throws.</summary>
+    public static byte[] ReadAllBytes(this IFileSystem files, string path) => Retried(() =>
     {
         using var stream = files.OpenRead(path);
         if (stream.Length > Array.MaxLength)
@@ -19,13 +26,14 @@ public static class FileSystemExtensions
         var content = new byte[stream.Length];
         stream.ReadExactly(content);
         return content;
-    }
+    });
 
-    public static string ReadAllText(this IFileSystem files, string path)
+    /// <inheritdoc cref="ReadAllBytes"/>
+    public static string ReadAllText(this IFileSystem files, string path) => Retried(() =>
     {
         using var reader = new StreamReader(files.OpenRead(path));
         return reader.ReadToEnd();
-    }
+    });
 
     /// <summary>Writes through a twin, so that after a crash at any point the file is wholly old or wholly new.</summary>
     public static void WriteSafely(this IFileSystem files, string path, ReadOnlySpan<byte> content)
@@ -53,6 +61,22 @@ public static class FileSystemExtensions
         catch (Exception failure) when (failure.IsFileError())
         {
             return false;
+        }
+    }
+
+    private static T Retried<T>(Func<T> read)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return read();
+            }
+            catch (Exception failure) when (failure.IsFileError() && attempt < ReadAttempts
+                && failure is not (FileNotFoundException or DirectoryNotFoundException))
+            {
+                // Once more.
+            }
         }
     }
 

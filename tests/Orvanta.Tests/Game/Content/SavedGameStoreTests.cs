@@ -62,6 +62,19 @@ public sealed class SavedGameStoreTests : IDisposable
         Assert.Equal(1, Store.LoadPuzzle("a")!.NumMovesMade);
     }
 
+    [Fact]
+    public void AnOverviewThatIsRefusedForAMomentKeepsTheFinishedGames()
+    {
+        Save("a");
+        Store.CompletePuzzleInstanceAndDeleteDetailedXML("a");
+        var refusals = 2;
+        _game.Restart(meanwhile: () => _game.Disk.Fails = (operation, path) =>
+            operation == nameof(IFileSystem.OpenRead) && path.Contains("puzzleInstances") && refusals-- > 0);
+
+        Assert.Equal(["a"], Listed);
+        Assert.Empty(Directory.GetFiles(SaveFile(""), "*.damaged*"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not enciphered")]
