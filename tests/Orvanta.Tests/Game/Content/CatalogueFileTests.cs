@@ -147,6 +147,19 @@ public sealed class CatalogueFileTests
     }
 
     [Fact]
+    public void APhotoWhoseListingWasNeverWrittenIsListedAtTheNextStart()
+    {
+        using var game = Start();
+        Put(game.DataFolder, "custom_images/Image_900x600_1.bytes", Jpeg());
+        game.Disk.Fails = (_, path) => path.StartsWith(ContentPaths.OwnPhotosCategory, StringComparison.Ordinal);
+        SaveAndLoadManager.Instance.AddNewCustomPuzzle("Image_900x600_1.bytes");
+
+        game.Restart(crash: true, meanwhile: () => game.Disk.Fails = null);
+
+        Assert.Equal(["Image_900x600_1"], PuzzlesOf(OwnPhotos));
+    }
+
+    [Fact]
     public void DamagedPicturesAndThumbnailsAreDroppedSoThatTheyAreFetchedAgain()
     {
         const string Downloaded = "<Downloaded>yes</Downloaded>";

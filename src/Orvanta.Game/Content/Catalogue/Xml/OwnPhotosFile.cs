@@ -13,26 +13,31 @@ internal static partial class OwnPhotosFile
     /// <summary>Writes a file without photos.</summary>
     public static XDocument Create() => Saved(Blank());
 
-    /// <summary>Creates or repairs the file. A damaged one is set aside, and the pictures are listed anew.</summary>
-    public static XDocument Load()
+    /// <summary>
+    /// Creates or repairs the file, and lists every stored picture that it lacks: a photo whose listing was never
+    /// written, because the disk failed or the game ended in between, is not lost. A damaged file is set aside.
+    /// </summary>
+    /// <param name="adding">A picture that the caller is about to list itself.</param>
+    public static XDocument Load(string? adding = null)
     {
         var path = ContentPaths.OwnPhotosCategory;
         var exists = Files.FileExists(path);
         if (exists && XmlHelper.LoadXDocument(path, showNotification: true) is { } document
             && CategoryReader.Generic(document) is not null)
         {
-            return Repair(document) ? Saved(document) : document;
+            return Repair(document) | ListUnlisted(document, adding) ? Saved(document) : document;
         }
 
-        var relisted = Relist();
+        var relisted = Blank();
+        ListUnlisted(relisted, adding);
         return !exists || ContentFiles.TrySetAside(path) ? Saved(relisted) : relisted;
     }
 
     /// <summary>Lists a picture whose file is named like Image_1500x1000_STAMP.bytes, and makes it the cover.</summary>
     public static XDocument Add(string imageName)
     {
-        var document = Load();
         var id = imageName.Replace(ContentPaths.PictureExtension, "", StringComparison.Ordinal);
+        var document = Load(adding: id);
         if (!Entries(document, id).Any())
         {
             Insert(document, id, Time.Now);
@@ -72,21 +77,23 @@ internal static partial class OwnPhotosFile
         return !XNode.DeepEquals(before, document);
     }
 
-    private static XDocument Relist()
+    /// <summary>True when it added any.</summary>
+    private static bool ListUnlisted(XDocument document, string? adding)
     {
-        var document = Blank();
         var pictures = ContentFiles.List(ContentPaths.OwnPictures)
             .Where(file => Path.GetExtension(file) is ContentPaths.PictureExtension or ContentPaths.OlderExtension)
             .Select(file => (Id: Path.GetFileNameWithoutExtension(file), Written: Files.GetLastWriteTimeUtc(file)))
-            .Where(picture => SizeInName().IsMatch(picture.Id))
+            .Where(picture => picture.Id != adding && SizeInName().IsMatch(picture.Id)
+                && !Entries(document, picture.Id).Any())
             .DistinctBy(picture => picture.Id)
-            .OrderBy(picture => picture.Written);
+            .OrderBy(picture => picture.Written)
+            .ToList();
         foreach (var (id, written) in pictures)
         {
             Insert(document, id, written);
         }
 
-        return document;
+        return pictures.Count > 0;
     }
 
     private static void Insert(XDocument document, string id, DateTime day)
