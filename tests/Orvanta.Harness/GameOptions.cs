@@ -22,6 +22,9 @@ public sealed record GameOptions
     /// <summary>Armed on the disk once the folder is seeded, so that the first start is counted too.</summary>
     public Fault? Fault { get; init; }
 
+    /// <summary>Given the disk as it is armed, before the first start: to watch what the game does with it.</summary>
+    public Action<FaultyFiles>? Disk { get; init; }
+
     /// <summary>Makes a client of some other site than the in-process one.</summary>
     public Func<HttpClient>? Server { get; init; }
 

@@ -18,6 +18,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly GameOptions _options;
     private readonly HashSet<Task> _stalled = [];
     private World.Scope _scope;
+    private bool _isRunning;
     private int _starts;
 
     public HeadlessGame(GameOptions? options = null)
@@ -27,6 +28,7 @@ public sealed class HeadlessGame : IDisposable
         Player = new Player(this);
         Seed();
         Disk.Arm(_options.Fault);
+        _options.Disk?.Invoke(Disk);
         Start(_options.Display);
     }
 
@@ -39,6 +41,9 @@ public sealed class HeadlessGame : IDisposable
     public RecordingDesktop Desktop { get; } = new();
 
     public Player Player { get; }
+
+    /// <summary>Why the last start refused to begin, on a disk that was made to fail; null once one began.</summary>
+    public IOException? StartFailure { get; private set; }
 
     public World World { get; private set; } = null!;
 
@@ -84,7 +89,7 @@ public sealed class HeadlessGame : IDisposable
     {
         Stop(crash);
         meanwhile?.Invoke();
-        Start(World.Display);
+        Start(World is { } world ? world.Display : _options.Display);
     }
 
     public Texture Screenshot()
@@ -149,7 +154,18 @@ public sealed class HeadlessGame : IDisposable
             Printing = Desktop,
             Reminders = Desktop,
         };
-        World = new World(host, display);
+        try
+        {
+            World = new World(host, display);
+        }
+        catch (IOException failure) when (Disk.HasFailed)
+        {
+            host.Http.Dispose();
+            StartFailure = failure;
+            return;
+        }
+
+        (StartFailure, _isRunning) = (null, true);
         _scope = World.Enter();
         if (!_options.IsEngineOnly)
         {
@@ -160,6 +176,12 @@ public sealed class HeadlessGame : IDisposable
 
     private void Stop(bool crash)
     {
+        if (!_isRunning)
+        {
+            return;
+        }
+
+        _isRunning = false;
         using (_scope)
         {
             AwaitJobs();
