@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvanta.Desktop.Services;
 using Orvanta.Desktop.Services.Reminders;
 using Orvanta.Desktop.Startup;
@@ -32,7 +31,7 @@ internal sealed class DesktopGame : IDisposable
         var host = new HostServices
         {
             Version = Product.Version,
-            Locale = CultureInfo.CurrentUICulture,
+            Locale = PlayerLocale.Read(),
             Clock = TimeProvider.System,
             Random = new Random(),
             Files = new DiskFileSystem(),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Orvanta.Desktop.Startup;
 using Orvanta.Game.Activities;
 
 namespace Orvanta.Desktop.Services;
@@ -19,7 +20,7 @@ internal sealed class DeviceFacts(string dataFolder, SiteConnection site) : IDev
     public string DeviceManufacturer => $"Desktop {RuntimeInformation.OSArchitecture}";
 
     public string DeviceLanguageISO =>
-        CultureInfo.CurrentUICulture is { Name: not "" } locale ? locale.TwoLetterISOLanguageName : "en";
+        PlayerLocale.Read() is { Name: not "" } locale ? locale.TwoLetterISOLanguageName : "en";
 
     public int GraphicsMemoryMegabytes => 4096;
 

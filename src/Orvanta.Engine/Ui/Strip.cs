@@ -4,7 +4,14 @@ using Orvanta.Engine.Scene;
 namespace Orvanta.Engine.Ui;
 
 /// <summary>Children side by side, centred vertically unless told otherwise.</summary>
-public class Row() : Strip(Axis.Horizontal, Align.Center);
+public class Row() : Strip(Axis.Horizontal, Align.Center)
+{
+    /// <summary>
+    /// When the children do not fit side by side at their own widths, they go on as many lines as they need, each
+    /// justified, instead of all giving way.
+    /// </summary>
+    public bool Wraps { get => IsWrapping; set => IsWrapping = value; }
+}
 
 /// <summary>Children from the top down, each as wide as the column unless it has a width or is told otherwise.</summary>
 public class Column() : Strip(Axis.Vertical, Align.Stretch);
@@ -18,6 +25,7 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
     private readonly int _along = (int)axis;
     private readonly int _across = 1 - (int)axis;
     private readonly List<(Node Node, Vector2 Size)> _items = [];
+    private readonly List<(int Count, float Length, float Height)> _lines = [];
 
     public float Spacing { get; set => Reshape(ref field, value); }
 
@@ -29,10 +37,23 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
     /// <summary>Where the children sit along the strip when there is room to spare.</summary>
     public Align Justify { get; set => Reshape(ref field, value); }
 
+    private protected bool IsWrapping { get; set => Reshape(ref field, value); }
+
     private float Gaps => Spacing * Math.Max(0, _items.Count - 1);
 
     protected override Vector2 MeasureContent(float availableWidth)
     {
+        if (BreakIntoLines(availableWidth - Padding.Total.X))
+        {
+            var height = Spacing * (_lines.Count - 1);
+            foreach (var line in _lines)
+            {
+                height += line.Height;
+            }
+
+            return new Vector2(availableWidth, height + Padding.Total.Y);
+        }
+
         MeasureItems(new Vector2(availableWidth - Padding.Total.X, float.PositiveInfinity));
         var size = Vector2.Zero;
         size[_along] = Length();
@@ -47,6 +68,12 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
     protected override void Arrange()
     {
         var room = Vector2.Max(Vector2.Zero, Size - Padding.Total);
+        if (BreakIntoLines(room.X))
+        {
+            ArrangeLines(room.X);
+            return;
+        }
+
         MeasureItems(room);
         var next = new Vector2(Padding.Left, Padding.Top);
         next[_along] += Justify.Before(room[_along] - Length());
@@ -66,6 +93,63 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
     }
 
     private static float? GivenSize(Node node, int dimension) => dimension == 0 ? node.Width : node.Height;
+
+    /// <summary>False when the children fit on one line, or the strip does not wrap.</summary>
+    private bool BreakIntoLines(float width)
+    {
+        _lines.Clear();
+        if (!IsWrapping || !float.IsFinite(width))
+        {
+            return false;
+        }
+
+        _items.Clear();
+        foreach (var child in Children)
+        {
+            if (child.IsLaidOut)
+            {
+                _items.Add((child, child.Measure(width)));
+            }
+        }
+
+        if (Length() <= width)
+        {
+            return false;
+        }
+
+        foreach (var (_, size) in _items)
+        {
+            var (count, length, height) = _lines.Count > 0 ? _lines[^1] : (0, 0, 0);
+            if (count > 0 && length + Spacing + size.X <= width)
+            {
+                _lines[^1] = (count + 1, length + Spacing + size.X, MathF.Max(height, size.Y));
+            }
+            else
+            {
+                _lines.Add((1, size.X, size.Y));
+            }
+        }
+
+        return true;
+    }
+
+    private void ArrangeLines(float width)
+    {
+        var (first, top) = (0, Padding.Top);
+        foreach (var (count, length, height) in _lines)
+        {
+            var left = Padding.Left + Justify.Before(width - length);
+            foreach (var (node, wanted) in _items.GetRange(first, count))
+            {
+                var size = new Vector2(MathF.Min(wanted.X, width), AlignItems == Align.Stretch ? height : wanted.Y);
+                var down = (AlignItems == Align.Stretch ? Align.Center : AlignItems).Before(height - size.Y);
+                Put(node, new Rect(new Vector2(left, top + down), size));
+                left += size.X + Spacing;
+            }
+
+            (first, top) = (first + count, top + height + Spacing);
+        }
+    }
 
     private float Length()
     {

@@ -18,11 +18,12 @@ public static class Paragraphs
         },
     };
 
-    /// <summary>Buttons at the foot of a window, the main one last.</summary>
+    /// <summary>Buttons at the foot of a window, the main one last; long texts put them on two lines.</summary>
     public static Row Buttons(params Node[] buttons) => new()
     {
         Spacing = Theme.SmallGap,
         Justify = Align.End,
+        Wraps = true,
         Children = { buttons },
     };
 
