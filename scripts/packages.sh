@@ -16,7 +16,7 @@ game_packages=(
 )
 
 # To test: a display with a window manager and software GL, a hand on its mouse, a second opinion on ciphers, a
-# session bus with a notification daemon, and a way to paste what was copied.
+# session bus with a notification daemon, a way to paste what was copied, and a web server for an exported site.
 test_packages=(
   xvfb
   openbox
@@ -26,6 +26,7 @@ test_packages=(
   dbus-daemon
   dunst
   xclip
+  nginx
 )
 
 # To make the archives of ./publish.sh.

@@ -21,6 +21,22 @@ public sealed class FreshProfileTests
         inbox.Delete(recursive: true);
     }
 
+    /// <summary>An export is the whole site but the forms, as plain files that any web server serves.</summary>
+    [NginxFact]
+    public async Task AFreshProfileFillsItsCatalogueFromAnExportBehindNginx()
+    {
+        var export = Directory.CreateTempSubdirectory("orvanta-export-");
+        var error = new StringWriter();
+        Assert.Equal(0, await ServerCommands.RunAsync(["export", export.FullName], TextWriter.Null, error));
+        Assert.Equal("", error.ToString());
+        using (var nginx = new Nginx(export.FullName))
+        {
+            FillCatalogue(new GameOptions { Server = () => new HttpClient { BaseAddress = nginx.Address } });
+        }
+
+        export.Delete(recursive: true);
+    }
+
     private static void FillCatalogue(GameOptions options)
     {
         var paintings = File.ReadLines(Path.Combine(SiteOptions.Paintings, "pictures.tsv")).Skip(1)
@@ -36,6 +52,11 @@ public sealed class FreshProfileTests
         DownloadPackageManager.Instance!.DownloadPuzzle(harbour, prioDownload: true);
         game.RunUntil(() => harbour.Downloaded);
 
+        var puzzler = new Puzzler(game);
+        puzzler.Open(24, picture: harbour);
+
+        Assert.Equal(ScreenType.PlayPuzzle, MenuManager.Instance.CurrentScreen);
+        Assert.Equal(24, puzzler.Puzzle.PieceCount);
         Assert.Equal("Hafen in der Dämmerung", harbour.Title);
         Assert.NotNull(daily.Thumbnail);
         Assert.Equal(
