@@ -113,12 +113,14 @@ internal sealed class DesktopGame : IDisposable
             }
 
             _world.RunFrame();
-            if (!_window.IsMinimised && _renderer.Prepare(_world))
+            var hasPainted = !_window.IsMinimised && _renderer.Prepare(_world);
+            if (hasPainted)
             {
                 _window.Present(_renderer);
             }
 
-            pacer.Wait(_window.IsMinimised ? MinimisedFrameRate : _world.Time.TargetFrameRate);
+            _world.FinishFrame(hasPainted);
+            pacer.Wait(_window.IsMinimised ? MinimisedFrameRate : _world.Time.PacedFrameRate);
         }
     }
 

@@ -50,11 +50,14 @@ public sealed class InputState
 
     public bool HasPendingEvents => _pending.Count > 0;
 
+    /// <summary>Whether any event was taken in this frame.</summary>
+    public bool HasHadEvents { get; private set; }
+
     public void Push(InputEvent input) => _pending.Enqueue(input);
 
     internal void BeginFrame()
     {
-        PointerWentDown = PointerWentUp = WasCancelled = BackPressed = false;
+        PointerWentDown = PointerWentUp = WasCancelled = BackPressed = HasHadEvents = false;
         Wheel = 0;
         _typed.Clear();
         for (var i = 0; i < _touches.Count; i++)
@@ -73,7 +76,7 @@ public sealed class InputState
             }
 
             Apply(_pending.Dequeue());
-            _isPressUnseen = isPress;
+            (_isPressUnseen, HasHadEvents) = (isPress, true);
         }
     }
 

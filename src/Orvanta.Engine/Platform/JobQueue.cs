@@ -8,12 +8,16 @@ public sealed class JobQueue(World world)
 {
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly ConcurrentDictionary<Task, bool> _running = new();
+    private int _workUnderWay;
 
     /// <summary>Computations and file operations under way. They always end by themselves.</summary>
     public IEnumerable<Task> Work => _running.Where(job => !job.Value).Select(job => job.Key);
 
     /// <summary>Operations under way that wait for the outside world, which may never answer.</summary>
     public IEnumerable<Task> Requests => _running.Where(job => job.Value).Select(job => job.Key);
+
+    /// <summary>Whether no computation is under way and nothing waits to be run on the main thread.</summary>
+    public bool IsIdle => Volatile.Read(ref _workUnderWay) == 0 && _posted.IsEmpty;
 
     /// <summary>Runs on a worker, which may use the host's files but not the scene. It ends before the game does.</summary>
     public Task<T> Run<T>(Func<T> work) => Watch(isRequest: false, Task.Run(() =>
@@ -54,8 +58,20 @@ public sealed class JobQueue(World world)
     private Task<T> Watch<T>(bool isRequest, Task<T> job)
     {
         _running[job] = isRequest;
+        if (!isRequest)
+        {
+            Interlocked.Increment(ref _workUnderWay);
+        }
+
         job.ContinueWith(
-            done => _running.TryRemove(done, out _),
+            done =>
+            {
+                _running.TryRemove(done, out _);
+                if (!isRequest)
+                {
+                    Interlocked.Decrement(ref _workUnderWay);
+                }
+            },
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);

@@ -31,6 +31,15 @@ public sealed class RoutineHandle
         }
     }
 
+    /// <summary>Whether it goes on in the next frame or within the seconds for sure; a condition may hold any time.</summary>
+    internal bool IsDueWithin(float seconds) => IsRunning && _wait.Kind switch
+    {
+        WaitKind.Seconds => _due - _time.Seconds < seconds,
+        WaitKind.RealSeconds => _due - _time.RealSeconds < seconds,
+        WaitKind.Condition or WaitKind.Job => false,
+        _ => true,
+    };
+
     internal bool IsDue(bool atEndOfFrame)
     {
         if (!IsRunning || atEndOfFrame != (_wait.Kind == WaitKind.EndOfFrame))

@@ -65,6 +65,19 @@ internal sealed class Scheduler
         }
     }
 
+    public bool HasRoutineDueWithin(float seconds)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.IsDueWithin(seconds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void EndFrame()
     {
         StartNewcomers();

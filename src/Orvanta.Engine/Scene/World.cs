@@ -125,6 +125,14 @@ public sealed class World
         Preferences.SaveWhenDue(TimeSpan.FromSeconds(Time.RealDelta), Jobs);
     }
 
+    /// <summary>
+    /// Says whether the frame just run painted anything. The game is at rest after a few frames that painted nothing
+    /// and in which no input came, nothing was animated, no worker computed for the game and no routine was due soon.
+    /// </summary>
+    public void FinishFrame(bool hasPainted) => Time.EndFrame(
+        !hasPainted && !Input.HasHadEvents && !Input.HasPendingEvents && Tweens.IsEmpty && Jobs.IsIdle
+        && !Scheduler.HasRoutineDueWithin(1f / FrameClock.RestingFrameRate));
+
     private Node? FindScene(string name) => Root.Children.FirstOrDefault(scene => scene.Name == name);
 
     public readonly struct Scope(World? outer) : IDisposable

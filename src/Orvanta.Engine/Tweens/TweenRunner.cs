@@ -6,6 +6,8 @@ internal sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = [];
 
+    public bool IsEmpty => _tweens.Count == 0;
+
     public void Add(Tween tween) => _tweens.Add(tween);
 
     public void KillAll(Node owner)

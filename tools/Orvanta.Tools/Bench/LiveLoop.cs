@@ -33,10 +33,13 @@ internal sealed class LiveLoop : IDisposable
         _game.Clock.Advance(Stopwatch.GetElapsedTime(_lastTick, start));
         _lastTick = start;
         World.RunFrame();
-        if (_renderer.Prepare(World))
+        var hasPainted = _renderer.Prepare(World);
+        if (hasPainted)
         {
             _renderer.PaintDamage(_pixels);
         }
+
+        World.FinishFrame(hasPainted);
 
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
@@ -46,7 +49,7 @@ internal sealed class LiveLoop : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         var work = Frame();
-        var period = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Time.TargetFrameRate));
+        var period = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Time.PacedFrameRate));
         var left = period - Stopwatch.GetElapsedTime(start);
         if (left > TimeSpan.Zero)
         {

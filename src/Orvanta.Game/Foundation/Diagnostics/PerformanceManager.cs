@@ -70,7 +70,8 @@ public sealed class PerformanceManager : Singleton<PerformanceManager>
             SetFrameRateMode(CurrentFrameRateMode);
         }
 
-        if (FPSmeasuringEnabled)
+        // A frame after a rest was slow on purpose.
+        if (FPSmeasuringEnabled && !Time.FollowsRest)
         {
             _meter.Count(Time.RealDelta);
         }
