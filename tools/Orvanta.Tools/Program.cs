@@ -1,3 +1,4 @@
+using Orvanta.Tools.AutoPlay;
 using Orvanta.Tools.Bench;
 using Orvanta.Tools.Icons;
 using Orvanta.Tools.Soak;
@@ -12,6 +13,11 @@ string? Option(string name) => options[name].LastOrDefault();
 if (args is ["bench", ..])
 {
     return BenchCommand.Run(Option);
+}
+
+if (args is ["autoplay", ..])
+{
+    return AutoPlayCommand.Run(Option);
 }
 
 if (args is ["soak", ..])
@@ -31,8 +37,8 @@ if (args is not ["tour", ..]
     || !int.TryParse(down, out var height)
     || !int.TryParse(Option("--scale") ?? "1", out var scale))
 {
-    Console.Error.WriteLine(
-        $"{Usage}\n       {BenchCommand.Usage}\n       {SoakCommand.Usage}\n       {IconsCommand.Usage}");
+    Console.Error.WriteLine($"{Usage}\n       {BenchCommand.Usage}\n       {SoakCommand.Usage}\n"
+        + $"       {AutoPlayCommand.Usage}\n       {IconsCommand.Usage}");
     return 2;
 }
 
