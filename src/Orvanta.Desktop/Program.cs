@@ -8,6 +8,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        NativeHeap.KeepArenasFew();
         try
         {
             return (int)Run(Options.Parse(arguments));
