@@ -28,7 +28,8 @@ public sealed class Soak : IDisposable
         {
             Seed = seed,
             Files = folder => _dataFolder = folder,
-            Server = () => new HttpClient(new SwitchedNetwork(InProcessSite.Create(_dataFolder).Handler, () => _isOnline))
+            Server = () => new HttpClient(
+                new SwitchedNetwork(InProcessSite.Create(_dataFolder).Handler, () => _isOnline))
             {
                 BaseAddress = InProcessSite.Root,
             },

@@ -75,7 +75,8 @@ internal sealed class SoakChecks(HeadlessGame game)
         CheckPieces();
     }
 
-    private static bool IsPlayHeld => Windows.IsPausingPlay && MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle;
+    private static bool IsPlayHeld =>
+        Windows.IsPausingPlay && MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle;
 
     private static bool IsAtMainMenu() =>
         MenuManager.Instance.CurrentScreen == ScreenType.MainMenu && !Windows.IsWindowOrPopupOpened

@@ -1,6 +1,6 @@
 namespace Orvanta.Tools.Soak;
 
-/// <summary>Plays at random for a number of steps, and exits with 1 and the seed and step of the first failure.</summary>
+/// <summary>Plays at random for some steps, and exits with 1 and the seed and step of the first failure.</summary>
 internal static class SoakCommand
 {
     public const string Usage = "Usage: soak [--seed N] [--steps N]";

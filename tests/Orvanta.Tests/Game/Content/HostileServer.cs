@@ -108,12 +108,11 @@ public sealed class HostileServer : IAsyncDisposable
 
     private Answer Forward(string method, string target) => async (connection, stop) =>
     {
-        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(InProcessRoot, target.TrimStart('/')));
+        var address = new Uri(Orvanta.Site.InProcessSite.Root, target.TrimStart('/'));
+        using var request = new HttpRequestMessage(new HttpMethod(method), address);
         using var response = await _honest.SendAsync(request, stop);
         await Write(connection, response.StatusCode, await response.Content.ReadAsByteArrayAsync(stop), stop);
     };
-
-    private static Uri InProcessRoot => Orvanta.Site.InProcessSite.Root;
 
     /// <summary>Reads the head and any body, and gives the method and the target.</summary>
     private static async Task<(string Method, string Target)> ReadRequestAsync(Stream connection)

@@ -72,7 +72,8 @@ public sealed class HostileServerTests : IAsyncLifetime
     {
         _game.RunUntil(() => Downloads.PackageList is not null);
         var offered = Downloads.PackageList!.Count(item => item.CategoryType == CategoryType.Remote);
-        _game.RunUntil(() => CategoryXmlHelper.CategoryInfoList.Count(c => c.CatType == CategoryType.Remote) == offered);
+        _game.RunUntil(() =>
+            CategoryXmlHelper.CategoryInfoList.Count(category => category.CatType == CategoryType.Remote) == offered);
         _game.RunUntil(() => !Downloads.Budget.IsADownloadStreamActive);
         var puzzles = CategoryXmlHelper.CategoryInfoList.Where(category => category.CatType == CategoryType.Remote)
             .SelectMany(category => category.PuzzleInfoList).ToList();
