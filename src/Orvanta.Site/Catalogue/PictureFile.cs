@@ -22,10 +22,12 @@ internal sealed class PictureFile(string path, SKSizeI size, string thumbnailFol
 
     public SKSizeI Size => size;
 
+    private string CatalogueFolder => Path.GetDirectoryName(Path.GetFullPath(thumbnailFolder))!;
+
     public byte[] Thumbnail(Quality quality)
     {
         var prepared = new FileInfo(ThumbnailPath(quality));
-        return prepared.Exists
+        return prepared.Exists && RealPath.LiesWithin(prepared.FullName, CatalogueFolder)
             ? File.ReadAllBytes(prepared.FullName)
             : _made.GetOrAdd(quality, _ => new Lazy<byte[]>(() => MakeThumbnail(quality))).Value;
     }

@@ -35,7 +35,7 @@ internal sealed class TableRow(string file, int line, Dictionary<string, string>
     {
         var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
         var path = Path.GetFullPath(this[column], root);
-        if (!path.StartsWith(root, StringComparison.Ordinal))
+        if (!path.StartsWith(root, StringComparison.Ordinal) || (File.Exists(path) && !RealPath.LiesWithin(path, root)))
         {
             throw Refuse($"\"{this[column]}\" lies outside {folder}.");
         }
