@@ -17,8 +17,9 @@ public class Row() : Strip(Axis.Horizontal, Align.Center)
 public class Column() : Strip(Axis.Vertical, Align.Stretch);
 
 /// <summary>
-/// Lines up its active children. Those that <see cref="Node.Grow"/> share what the others leave; when there is too
-/// little room, those without a size of their own give way.
+/// Lines up its active children. Those that <see cref="Node.Grow"/> share what the others leave, and one whose content
+/// needs more than its share gets that much while the rest can still be shared. When there is too little room, those
+/// without a size of their own give way, the largest first, so that a short text beside a long one keeps its size.
 /// </summary>
 public abstract class Strip(Axis axis, Align alignItems) : Node
 {
@@ -165,7 +166,7 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
     private void MeasureItems(Vector2 room)
     {
         _items.Clear();
-        float shares = 0, rigid = 0, yielding = 0;
+        float shares = 0, rigid = 0, yielding = 0, needed = 0;
         foreach (var child in Children)
         {
             if (child.IsLaidOut)
@@ -173,6 +174,7 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
                 var size = child.Measure(room.X);
                 _items.Add((child, size));
                 shares += child.Grow;
+                needed += child.Grow > 0 ? size[_along] : 0;
                 rigid += child.Grow == 0 && GivenSize(child, _along) is not null ? size[_along] : 0;
                 yielding += child.Grow == 0 && GivenSize(child, _along) is null ? size[_along] : 0;
             }
@@ -180,22 +182,74 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
 
         if (float.IsFinite(room[_along]))
         {
-            Distribute(MathF.Max(0, room[_along] - Gaps - rigid), yielding, shares);
+            Distribute(MathF.Max(0, room[_along] - Gaps - rigid), yielding, (shares, needed));
         }
     }
 
-    private void Distribute(float room, float yielding, float shares)
+    /// <summary>
+    /// The length per share that fills the room when each child takes the smaller of it and its own length (when they
+    /// do not all fit), or the larger (when they do).
+    /// </summary>
+    private static float Level(List<(float Length, float Shares)> children, float room, bool fits)
     {
+        children.Sort((a, b) => (fits ? -1 : 1) * (a.Length / a.Shares).CompareTo(b.Length / b.Shares));
+        var shares = children.Sum(child => child.Shares);
+        foreach (var (length, share) in children)
+        {
+            var level = room / shares;
+            if (fits ? length <= level * share : length > level * share)
+            {
+                return level;
+            }
+
+            (room, shares) = (room - length, shares - share);
+        }
+
+        return fits ? 0 : float.PositiveInfinity;
+    }
+
+    private bool OutgrowsItsShare(float room, float shares)
+    {
+        foreach (var (node, size) in _items)
+        {
+            if (node.Grow > 0 && size[_along] > room * node.Grow / shares)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool Yields(Node node) => node.Grow == 0 && GivenSize(node, _along) is null;
+
+    private float LevelOf(Func<Node, bool> which, Func<Node, float> share, float room, bool fits) => Level(
+        _items.Where(item => which(item.Node)).Select(item => (item.Size[_along], share(item.Node))).ToList(),
+        room,
+        fits);
+
+    /// <summary>Shares out the room, among children that grow by their shares and what their content needs.</summary>
+    private void Distribute(float room, float yielding, (float Shares, float Needed) growing)
+    {
+        var (shares, needed) = growing;
+        var cap = yielding > room ? LevelOf(Yields, _ => 1, room, fits: false) : float.PositiveInfinity;
+        var free = MathF.Max(0, room - yielding);
+        var level = shares == 0 ? 0
+            : OutgrowsItsShare(free, shares)
+                ? LevelOf(node => node.Grow > 0, node => node.Grow, free, fits: needed <= free)
+                : free / shares;
         for (var i = 0; i < _items.Count; i++)
         {
             var (node, size) = _items[i];
             if (node.Grow > 0)
             {
-                size[_along] = MathF.Max(0, room - yielding) * node.Grow / shares;
+                size[_along] = needed <= free
+                    ? MathF.Max(size[_along], level * node.Grow)
+                    : MathF.Min(size[_along], level * node.Grow);
             }
-            else if (yielding > room && GivenSize(node, _along) is null)
+            else if (GivenSize(node, _along) is null)
             {
-                size[_along] *= room / yielding;
+                size[_along] = MathF.Min(size[_along], cap);
             }
 
             if (axis == Axis.Horizontal && size.X != _items[i].Size.X)
