@@ -76,6 +76,9 @@ public sealed partial class Puzzle
         ];
     }
 
+    /// <summary>Once the pieces on the screen are drawn, the others are made ready on workers.</summary>
+    internal void BakePiecesAhead() => _art?.BakeAhead();
+
     internal Parent CreateGroup(string name, Piece? referencePiece)
     {
         var group = new Parent { Name = name, ReferencePiece = referencePiece, Size = Vector2.Zero };

@@ -139,6 +139,7 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         Layout.RemoveLoadingIcon();
         Layout.SetVisibilityUpperLeftElement(true);
         manager.IsCreatingPuzzlePiecesProcess = false;
+        Puzzle.BakePiecesAhead();
 
         // The game was ended between the last save and the moment that would have closed its file.
         if (Puzzle.IsPuzzleFinished)

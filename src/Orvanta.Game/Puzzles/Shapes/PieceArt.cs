@@ -25,7 +25,6 @@ public sealed class PieceArt : Sprite
     {
         (Shape, Die, _print) = (shape, die, print);
         _toCell = SKMatrix.CreateTranslation(1 - column, 1 - row);
-        Bitmap(0);
     }
 
     public PieceShape Shape { get; }
@@ -52,11 +51,26 @@ public sealed class PieceArt : Sprite
         Stamp(context.Canvas, context.Paint);
     }
 
+    /// <summary>Makes the bitmap of the piece as it is cut, ahead of its first drawing. Any thread may call it.</summary>
+    internal void Bake()
+    {
+        lock (_gate)
+        {
+            if (!_isReleased)
+            {
+                _bitmaps[0] ??= Bake(0);
+            }
+        }
+    }
+
     internal void Release()
     {
-        _isReleased = true;
-        Array.ForEach(_bitmaps, bitmap => bitmap?.Dispose());
-        Array.ForEach(_surfaces, surface => surface?.Dispose());
+        lock (_gate)
+        {
+            _isReleased = true;
+            Array.ForEach(_bitmaps, bitmap => bitmap?.Dispose());
+            Array.ForEach(_surfaces, surface => surface?.Dispose());
+        }
     }
 
     private Texture Bitmap(int turns)
