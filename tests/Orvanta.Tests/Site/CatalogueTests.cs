@@ -98,7 +98,7 @@ public sealed class CatalogueTests : IDisposable
             [.. File.ReadLines(Path.Combine(SiteOptions.Paintings, name)).Skip(1).Select(line => line.Split('\t'))];
 
         var pictures = Rows("pictures.tsv");
-        var translated = Rows("translations.tsv").Where(row => row.Count(text => text != "") == 10);
+        var translated = Rows("translations.tsv").Where(row => row.Length == 11 && row.All(text => text != ""));
         var texts = pictures.Select(row => row[2]).Concat(Rows("categories.tsv").Select(row => row[1]));
 
         Assert.Empty(texts.Except(translated.Select(row => row[0])));
