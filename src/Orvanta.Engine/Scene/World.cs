@@ -33,6 +33,9 @@ public sealed class World
 
     public HostServices Host { get; }
 
+    /// <summary>Whether rows run from the right, as the texts of a language such as Arabic do.</summary>
+    public bool ReadsRightToLeft { get; set; }
+
     public DisplayInfo Display { get; private set; }
 
     public FrameClock Time { get; }

@@ -3,7 +3,10 @@ using Orvanta.Engine.Scene;
 
 namespace Orvanta.Engine.Ui;
 
-/// <summary>Lays its active children out in rows of equal cells that together fill its width.</summary>
+/// <summary>
+/// Lays its active children out in rows of equal cells that together fill its width, from the right where the world
+/// reads right to left.
+/// </summary>
 public class Grid : Node
 {
     /// <summary>The size that cells come close to. They keep its proportions.</summary>
@@ -37,7 +40,9 @@ public class Grid : Node
             {
                 var (row, column) = Math.DivRem(index++, columns);
                 var corner = new Vector2(column, row) * (cell + new Vector2(Spacing));
-                Put(child, new Rect(corner + new Vector2(Padding.Left, Padding.Top), cell));
+                corner += new Vector2(Padding.Left, Padding.Top);
+                corner.X = World?.ReadsRightToLeft == true ? Size.X - corner.X - cell.X : corner.X;
+                Put(child, new Rect(corner, cell));
             }
         }
     }

@@ -40,6 +40,11 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
 
     private protected bool IsWrapping { get; set => Reshape(ref field, value); }
 
+    /// <summary>Whether a row puts its first child at the right; null to follow the world's reading direction.</summary>
+    public bool? IsMirrored { get; set => Reshape(ref field, value); }
+
+    private bool RunsFromTheRight => axis == Axis.Horizontal && (IsMirrored ?? World?.ReadsRightToLeft ?? false);
+
     private float Gaps => Spacing * Math.Max(0, _items.Count - 1);
 
     protected override Vector2 MeasureContent(float availableWidth)
@@ -88,6 +93,7 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
 
             corner[_across] += (AlignItems == Align.Stretch ? Align.Center : AlignItems)
                 .Before(room[_across] - size[_across]);
+            corner.X = RunsFromTheRight ? Size.X - corner.X - size.X : corner.X;
             Put(node, new Rect(corner, size));
             next[_along] += size[_along] + Spacing;
         }
@@ -144,7 +150,8 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
             {
                 var size = new Vector2(MathF.Min(wanted.X, width), AlignItems == Align.Stretch ? height : wanted.Y);
                 var down = (AlignItems == Align.Stretch ? Align.Center : AlignItems).Before(height - size.Y);
-                Put(node, new Rect(new Vector2(left, top + down), size));
+                var x = RunsFromTheRight ? Size.X - left - size.X : left;
+                Put(node, new Rect(new Vector2(x, top + down), size));
                 left += size.X + Spacing;
             }
 

@@ -110,6 +110,9 @@ public class TextField : Control
 
     internal bool IsPlaceholderRightToLeft => _placeholder.Layout.Lines[0].IsRightToLeft;
 
+    /// <summary>The text as it is laid out, in the coordinates of the area inside the padding.</summary>
+    internal TextLayout Layout => _viewport.Layout;
+
     public void Focus() => Pointer.Focused = this;
 
     protected internal override void Draw(DrawContext context)

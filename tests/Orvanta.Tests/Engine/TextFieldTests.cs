@@ -14,6 +14,11 @@ public sealed class TextFieldTests
     [InlineData("ae\u0301👍🏽", "Backspace Left Delete", "a")]
     [InlineData("", "Backspace Delete Left Up X", "X")]
     [InlineData("سلام", "Right Right X", "سلXام")]
+    [InlineData("سلام عليكم", "^Right ^Backspace", "عليكم")]
+    [InlineData("سلام عليكم", "+Right +Right X Left Backspace", "سلام علي")]
+    [InlineData("写真です", "Left Left Backspace", "写です")]
+    [InlineData("パズル。写真です", "+Left +Left X ^Backspace", "パズル。")]
+    [InlineData("写真です", "Home +^Right Delete", "")]
     [InlineData("1234\n1\n1234", "Left Up Up X", "123X4\n1\n1234")]
     [InlineData("one", "Enter two Home X", "one\nXtwo")]
     public void KeysEditTheText(string text, string keys, string expected)

@@ -11,6 +11,11 @@ internal sealed class TextStage : TimeProvider, IShell
     private long _frames;
 
     public TextStage(params Node[] nodes)
+        : this(readsRightToLeft: false, nodes)
+    {
+    }
+
+    public TextStage(bool readsRightToLeft, params Node[] nodes)
     {
         var host = new HostServices
         {
@@ -29,7 +34,7 @@ internal sealed class TextStage : TimeProvider, IShell
             Sharing = null!,
             Printing = null!,
         };
-        World = new World(host, new DisplayInfo(1280, 800));
+        World = new World(host, new DisplayInfo(1280, 800)) { ReadsRightToLeft = readsRightToLeft };
         var screen = new Node { Size = World.Display.Size, Offset = World.Display.Size / 2 };
         Array.ForEach(nodes, screen.Children.Add);
         World.LoadScene("Stage", () => screen);

@@ -35,6 +35,9 @@ public static class LanguageManager
             ? language
             : EditorLanguage.En;
 
+    /// <summary>Whether the language is written from right to left, so that rows of text and icons run that way.</summary>
+    public static bool IsRightToLeft => LanguageCode == "ar";
+
     /// <summary>Two letters.</summary>
     public static string LanguageCode => Run.Current.Code;
 

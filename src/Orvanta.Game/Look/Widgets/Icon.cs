@@ -8,6 +8,9 @@ public sealed class Icon : Image
 
     public Icon(Sprite? sprite, float size = Theme.IconSize) => (Sprite, Size) = (sprite, new Vector2(size));
 
+    /// <summary>The arrow of a way back, which points to where the language starts reading.</summary>
+    public static Sprite BackArrow => LanguageManager.IsRightToLeft ? Icons.ArrowRight : Icons.ArrowLeft;
+
     /// <summary>Shrinks, changes its sprite and colour while it is small, and springs back.</summary>
     public void PunchAndReplace(Sprite? sprite, Color? color = null)
     {

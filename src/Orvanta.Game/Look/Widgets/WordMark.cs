@@ -7,7 +7,8 @@ public sealed class WordMark : Row
 
     public WordMark()
     {
-        Spacing = Theme.Gap;
+        // The name is a picture of its own, which keeps its shape in every language.
+        (Spacing, IsMirrored) = (Theme.Gap, false);
         Children.Add(
         [
             new Icon(Icons.Puzzle, LetterSize) { Color = Theme.Accent },

@@ -70,7 +70,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 
     public PanningPicture Picture { get; } = new() { Radius = Theme.CardRadius };
 
-    public IconButton BackButton { get; } = new(Icons.ArrowLeft, ButtonStyle.Quiet, 56) { Name = "PuzzleOptionsBack" };
+    public IconButton BackButton { get; } = new(Icon.BackArrow, ButtonStyle.Quiet, 56) { Name = "PuzzleOptionsBack" };
 
     public CheckBox GridCheckBox { get; } = new("PuzzleOptions.MagneticGrid", Icons.BorderOutside);
 

@@ -11,7 +11,7 @@ public sealed class TarvosSettingsMenuBackgroundSelection : PopupWindow
     public TarvosSettingsMenuBackgroundSelection()
         : base(WindowPanel.InGameChangeBackgroundMenu, "Play.Backgrounds", PickerWidth)
     {
-        var back = new IconButton(Icons.ArrowLeft, ButtonStyle.Quiet, CloseButton.Size.X)
+        var back = new IconButton(Icon.BackArrow, ButtonStyle.Quiet, CloseButton.Size.X)
         {
             Name = "BackToSettings",
             Clicked = ButtonBackPressed,

@@ -36,7 +36,7 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         _txtTitleAndLabel = new Column { Name = "txtTitleAndLabel", Children = { _txtTitleAboveLabel, Label } };
         _lblScoreRow = new Row { Spacing = Theme.SmallGap, Children = { _lblScore, _txtScoreResult } };
         _buttons[TopBarButton.FloatingBar] = FloatingBar;
-        Add(TopBarButton.Back, Icons.ArrowLeft, () => MenuManager.Instance.GoToPreviousScreen());
+        Add(TopBarButton.Back, Icon.BackArrow, () => MenuManager.Instance.GoToPreviousScreen());
         Add(TopBarButton.Leaderboard, Icons.Podium, () => MenuManager.Instance.GoToScreen(ScreenType.LeaderBoard));
         Add(TopBarButton.SettingsMenu, Icons.Cog, OpenSettingsMenu);
         Add(TopBarButton.ShareMyPuzzle, Icons.ShareVariant, null);

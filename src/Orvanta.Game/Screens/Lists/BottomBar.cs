@@ -9,7 +9,7 @@ public sealed class BottomBar : Row
     public BottomBar(string name, Action back, Action settings, params Node[] beside)
     {
         (Name, Height, Padding, Spacing) = (name, BarHeight, new Insets(Theme.Margin, 0), Theme.Gap);
-        Back = new TextButton("CategorySelection.Back", ButtonStyle.Secondary, Icons.ArrowLeft)
+        Back = new TextButton("CategorySelection.Back", ButtonStyle.Secondary, Icon.BackArrow)
         {
             Name = "btnBack",
             Clicked = back,

@@ -22,7 +22,7 @@ public sealed class PlayControls
                 InfoLabel,
             },
         });
-        table.UpperLeftElement.Children.Add(new IconButton(Icons.ArrowLeft, ButtonStyle.Glass)
+        table.UpperLeftElement.Children.Add(new IconButton(Icon.BackArrow, ButtonStyle.Glass)
         {
             Name = "BackInGame",
             Z = BackButtonDepth,

@@ -24,7 +24,7 @@ public sealed class SettingsScreen : Screen
         };
         Children.Add(
         [
-            new IconButton(Icons.ArrowLeft, ButtonStyle.Glass)
+            new IconButton(Icon.BackArrow, ButtonStyle.Glass)
             {
                 Name = "SettingsBack",
                 Place = Place.TopLeft(Theme.Margin, Theme.SmallGap + 12),
