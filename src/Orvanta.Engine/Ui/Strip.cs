@@ -7,8 +7,8 @@ namespace Orvanta.Engine.Ui;
 public class Row() : Strip(Axis.Horizontal, Align.Center)
 {
     /// <summary>
-    /// When the children do not fit side by side at their own widths, they go on as many lines as they need, each
-    /// justified, instead of all giving way.
+    /// When the children do not fit side by side at their own widths, they go on as many lines as they need instead of
+    /// all giving way; on each line those that grow share what is left, or else the line is justified.
     /// </summary>
     public bool Wraps { get => IsWrapping; set => IsWrapping = value; }
 }
@@ -145,10 +145,19 @@ public abstract class Strip(Axis axis, Align alignItems) : Node
         var (first, top) = (0, Padding.Top);
         foreach (var (count, length, height) in _lines)
         {
-            var left = Padding.Left + Justify.Before(width - length);
-            foreach (var (node, wanted) in _items.GetRange(first, count))
+            var shares = 0f;
+            for (var i = first; i < first + count; i++)
             {
-                var size = new Vector2(MathF.Min(wanted.X, width), AlignItems == Align.Stretch ? height : wanted.Y);
+                shares += _items[i].Node.Grow;
+            }
+
+            var spare = MathF.Max(0, width - length);
+            var left = Padding.Left + Justify.Before(shares > 0 ? 0 : spare);
+            for (var i = first; i < first + count; i++)
+            {
+                var (node, wanted) = _items[i];
+                var across = shares > 0 ? wanted.X + (spare * node.Grow / shares) : wanted.X;
+                var size = new Vector2(MathF.Min(across, width), AlignItems == Align.Stretch ? height : wanted.Y);
                 var down = (AlignItems == Align.Stretch ? Align.Center : AlignItems).Before(height - size.Y);
                 var x = RunsFromTheRight ? Size.X - left - size.X : left;
                 Put(node, new Rect(new Vector2(x, top + down), size));

@@ -10,7 +10,7 @@ public sealed class ShareSheet : ActivitySheet
     private Texture? _picture;
 
     private ShareSheet(ShareOffer offer)
-        : base(offer.Title is "" ? LanguageManager.GetTranslatedText("Activity.Share") : offer.Title, width: 880)
+        : base(offer.Title is "" ? LanguageManager.GetTranslatedText("Activity.Share") : offer.Title, width: 960)
     {
         _preview.Active = offer.PicturePath is not null;
         Body.Children.Add(
@@ -20,6 +20,7 @@ public sealed class ShareSheet : ActivitySheet
             new Row
             {
                 Spacing = Theme.SmallGap,
+                Wraps = true,
                 Children =
                 {
                     Choice("Activity.Copy", Icons.ContentCopy, ButtonStyle.Primary, offer.Copy),

@@ -40,7 +40,7 @@ public sealed class CropScreenView : Screen
                         Children =
                         {
                             new Icon(Icons.ImagePlus, Theme.IconSize) { Color = Theme.Accent },
-                            new Caption("Crop.Title", TextStyle.Heading) { Grow = 1 },
+                            new Caption("Crop.Title", TextStyle.Heading) { Grow = 1, Wrap = true, MaxLines = 2 },
                             Storing,
                             Cancel,
                             Rotate,
