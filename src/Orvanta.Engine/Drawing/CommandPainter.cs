@@ -9,20 +9,18 @@ internal sealed class CommandPainter : IDisposable
     private readonly SKRoundRect _rounded = new();
     private readonly List<int> _visible = [];
 
-    public void Paint(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI area, Color background)
+    /// <summary>Paints a tile; what the backdrop holds is copied from it.</summary>
+    public void Paint(
+        SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI area, Color background, BackdropTile? backdrop = null)
     {
-        var isCovered = false;
-        _visible.Clear();
-        for (var i = commands.Length - 1; i >= 0 && !isCovered; i--)
+        var isCovered = Collect(commands, area);
+        var count = _visible.Count;
+        if (isCovered && backdrop is { } kept && commands[_visible[^1]] == kept.Holder.Command)
         {
-            if (commands[i].Bounds.IntersectsWith(area))
-            {
-                _visible.Add(i);
-                isCovered = commands[i].Hides(area);
-            }
+            kept.Holder.Paint(kept, this, area);
+            count--;
         }
-
-        if (!isCovered)
+        else if (!isCovered)
         {
             canvas.Save();
             canvas.ClipRect(area);
@@ -30,19 +28,14 @@ internal sealed class CommandPainter : IDisposable
             canvas.Restore();
         }
 
-        for (var i = _visible.Count - 1; i >= 0; i--)
+        for (var i = count - 1; i >= 0; i--)
         {
             Paint(canvas, commands[_visible[i]], area);
         }
     }
 
-    public void Dispose()
-    {
-        _paint.Dispose();
-        _rounded.Dispose();
-    }
-
-    private void Paint(SKCanvas canvas, in DrawCommand command, SKRectI area)
+    /// <summary>Paints one command within the area.</summary>
+    public void Paint(SKCanvas canvas, in DrawCommand command, SKRectI area)
     {
         var saved = canvas.Save();
         area.Intersect(command.Bounds);
@@ -61,5 +54,28 @@ internal sealed class CommandPainter : IDisposable
         var scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         command.Sprite.Paint(new PaintContext(canvas, _paint, command.Size, command.Tint, command.Effect, scale));
         canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _rounded.Dispose();
+    }
+
+    /// <summary>Lists the commands that show in the area, from the front; true when the last of them covers it.</summary>
+    private bool Collect(ReadOnlySpan<DrawCommand> commands, SKRectI area)
+    {
+        var isCovered = false;
+        _visible.Clear();
+        for (var i = commands.Length - 1; i >= 0 && !isCovered; i--)
+        {
+            if (commands[i].Bounds.IntersectsWith(area))
+            {
+                _visible.Add(i);
+                isCovered = commands[i].Hides(area);
+            }
+        }
+
+        return isCovered;
     }
 }

@@ -12,6 +12,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext _context = new();
     private readonly Worker[] _workers = [.. Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Worker())];
     private readonly List<SKRectI> _paintedAreas = [];
+    private readonly Backdrop _backdrop = new();
     private readonly Action<int> _paintTiles;
     private DrawList _current = new();
     private DrawList _previous = new();
@@ -21,6 +22,9 @@ public sealed class Renderer : IDisposable
     private int _nextTile;
 
     public Renderer() => _paintTiles = PaintTiles;
+
+    /// <summary>Off to compare with painting every tile afresh.</summary>
+    internal bool KeepsBackdrop { get; init; } = true;
 
     /// <summary>Finds what changed since the last frame; false when there is nothing to paint.</summary>
     public bool Prepare(World world)
@@ -36,6 +40,8 @@ public sealed class Renderer : IDisposable
     public IReadOnlyList<SKRectI> PaintDamage(SKPixmap target)
     {
         (_target, _nextTile) = (target, 0);
+        var backdrop = KeepsBackdrop ? Backdrop.Find(_current.Commands, _damage.Target) : null;
+        _backdrop.Keep(backdrop, target.Info, _damage.Rows * _damage.Columns);
         var paints = _damage.CountPaints(_current.Commands);
         var workers = Math.Min(Math.Min(_workers.Length, _damage.Count), paints / PaintsWorthAWorker);
         if (workers > 1)
@@ -59,7 +65,11 @@ public sealed class Renderer : IDisposable
         _damage.Clear();
     }
 
-    public void Dispose() => Array.ForEach(_workers, worker => worker.Dispose());
+    public void Dispose()
+    {
+        Array.ForEach(_workers, worker => worker.Dispose());
+        _backdrop.Dispose();
+    }
 
     internal bool Prepare(Node root, Camera camera, SKSizeI size)
     {
@@ -82,39 +92,30 @@ public sealed class Renderer : IDisposable
     private void PaintTiles(int workerIndex)
     {
         var worker = _workers[workerIndex];
-        var canvas = worker.CanvasOn(_target!);
+        var canvas = worker.Target.On(_target!);
         for (int tile; (tile = Interlocked.Increment(ref _nextTile) - 1) < _damage.Rows * _damage.Columns;)
         {
             var (row, column) = Math.DivRem(tile, _damage.Columns);
             if (_damage.IsDamaged(row, column))
             {
-                worker.Painter.Paint(canvas, _current.Commands, _damage.Tile(row, column), _background);
+                var backdrop = new BackdropTile(_backdrop, _target!, worker.Backdrop, tile);
+                worker.Painter.Paint(canvas, _current.Commands, _damage.Tile(row, column), _background, backdrop);
             }
         }
     }
 
     private sealed class Worker : IDisposable
     {
-        private (nint Pixels, SKImageInfo Layout, int RowBytes) _target;
-        private SKSurface? _surface;
-
         public CommandPainter Painter { get; } = new();
 
-        public SKCanvas CanvasOn(SKPixmap pixels)
-        {
-            var target = (pixels.GetPixels(), pixels.Info, pixels.RowBytes);
-            if (_surface is null || target != _target)
-            {
-                _surface?.Dispose();
-                (_surface, _target) = (SKSurface.Create(pixels), target);
-            }
+        public CanvasCache Target { get; } = new();
 
-            return _surface.Canvas;
-        }
+        public CanvasCache Backdrop { get; } = new();
 
         public void Dispose()
         {
-            _surface?.Dispose();
+            Target.Dispose();
+            Backdrop.Dispose();
             Painter.Dispose();
         }
     }

@@ -4,8 +4,10 @@ namespace Orvanta.Tests.Engine;
 
 public sealed class RendererTests
 {
-    [Fact]
-    public void RepaintingTheDamageEqualsRepaintingEverythingAndAStillScreenHasNone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RepaintingTheDamageEqualsRepaintingEverythingAndAStillScreenHasNone(bool isOnGradient)
     {
         using var game = new HeadlessGame(new GameOptions { IsEngineOnly = true, Display = new(640, 400) });
         var cards = Enumerable.Range(0, 12).Select(index => new Card
@@ -14,8 +16,17 @@ public sealed class RendererTests
             ClipsChildren = true,
             Children = { new Spinner(260), new Label { Text = $"Card {index}" } },
         }).ToArray();
-        game.World.LoadScene("Cards", () => new Canvas { Children = { cards } });
+        var backdrop = new Image
+        {
+            Place = Place.Fill,
+            Sprite = Gradient.Downwards(Color.Hex(0x151D2E), Color.Hex(0x0B0F19)),
+            Active = isOnGradient,
+        };
+        game.World.LoadScene("Cards", () => new Canvas { Children = { backdrop, cards } });
         using var renderer = new Renderer();
+        using var painter = new Renderer { KeepsBackdrop = false };
+        using var direct = new SKBitmap(640, 400, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var directPixels = direct.PeekPixels();
         using var screen = new SKBitmap(640, 400, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
         using var pixels = screen.PeekPixels();
         Action<Card>[] changes =
@@ -37,6 +48,12 @@ public sealed class RendererTests
             using var whole = game.Screenshot();
             using var expected = whole.Image.PeekPixels();
             Assert.True(expected.GetPixelSpan().SequenceEqual(pixels.GetPixelSpan()), $"Frame {frame} differs.");
+
+            // A gradient backdrop is copied from earlier frames, and is the same as one painted afresh.
+            painter.Prepare(game.World);
+            painter.DamageAll();
+            painter.PaintDamage(directPixels);
+            Assert.True(direct.GetPixelSpan().SequenceEqual(pixels.GetPixelSpan()), $"Frame {frame} differs.");
             Assert.False(renderer.Prepare(game.World));
         }
     }
