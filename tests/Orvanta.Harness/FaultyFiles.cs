@@ -9,7 +9,7 @@ public enum FaultMode
     /// <summary>The operation and every one after it fail.</summary>
     FromThenOn,
 
-    /// <summary>The process dies inside the operation: a write may be cut off, and nothing after it reaches the disk.</summary>
+    /// <summary>The process dies inside the operation: a write may be cut off, and nothing after it is done.</summary>
     Crash,
 }
 

@@ -15,7 +15,7 @@ public sealed class Puzzler(HeadlessGame game)
 
     private Player Player => game.Player;
 
-    /// <summary>Starts a new game without going through the menus, by default with any picture of the catalogue.</summary>
+    /// <summary>Starts a new game without the menus, by default on any picture of the catalogue.</summary>
     public void Open(
         int pieceCount, PuzzleMode mode = PuzzleMode.SnapToNeighbour, bool rotation = false, PuzzleInfo? picture = null)
     {

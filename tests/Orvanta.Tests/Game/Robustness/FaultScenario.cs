@@ -51,11 +51,11 @@ internal sealed class FaultScenario
         .. SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles.Select(game =>
             game.Progress == PuzzleInstanceOverviewData.FinishedProgress ? $"finished {game.ImageID}"
             : $"saved {game.ImageID}"),
-        .. (CategoryXmlHelper.GetCategoryInfoById(SaveAndLoadManager.CUSTOM_PUZZLES_CATEGORY_NAME)?.PuzzleInfoList ?? [])
-            .Select(photo => $"photo {photo.ID}"),
+        .. (CategoryXmlHelper.GetCategoryInfoById(SaveAndLoadManager.CUSTOM_PUZZLES_CATEGORY_NAME)?.PuzzleInfoList
+            ?? []).Select(photo => $"photo {photo.ID}"),
     ];
 
-    /// <summary>Whether what was kept can be used: a saved game opens or was finished, a photo has its picture.</summary>
+    /// <summary>Whether a holding can be used: a saved game opens or was finished, a photo has its picture.</summary>
     public static bool IsUsable(string holding) => holding.Split(' ') switch
     {
         ["saved", var id] => IsUsable($"finished {id}")

@@ -24,7 +24,8 @@ public sealed class FileFaultTests(ITestOutputHelper output)
         Assert.Equal(
             ["finished", "photo", "photo", "saved"],
             baseline.Kept.Select(kept => kept.What.Split(' ')[0]).Order(StringComparer.Ordinal));
-        Assert.Equal(baseline.Operations, Run(new Fault(baseline.Operations + 1, FaultMode.Crash), baseline).Operations);
+        var beyond = new Fault(baseline.Operations + 1, FaultMode.Crash);
+        Assert.Equal(baseline.Operations, Run(beyond, baseline).Operations);
     }
 
     [Theory]

@@ -52,7 +52,10 @@ internal static class StoredFiles
                     }
 
                 case ".txt" when relative.StartsWith("preferences", StringComparison.Ordinal):
-                    var readOnly = new FaultyFiles { Fails = (operation, _) => operation != nameof(IFileSystem.OpenRead) };
+                    var readOnly = new FaultyFiles
+                    {
+                        Fails = (operation, _) => operation != nameof(IFileSystem.OpenRead),
+                    };
                     return new PreferenceStore(readOnly, folder) is not null;
                 default:
                     return true;
