@@ -153,7 +153,15 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
         }
     }
 
-    protected override void OnCreate() => _overview ??= OpenSaveFolder();
+    /// <summary>
+    /// A game that an older version kept in the preferences is moved into files at once: until then no list shows it,
+    /// and the player could never reach it.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        _overview ??= OpenSaveFolder();
+        ProcessSavedGameFromPlayerPrefs();
+    }
 
     protected override void OnFrame()
     {
