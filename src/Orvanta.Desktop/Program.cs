@@ -1,3 +1,4 @@
+using System.Runtime;
 using Orvanta.Desktop.Services.Reminders;
 using Orvanta.Desktop.Startup;
 
@@ -5,6 +6,8 @@ namespace Orvanta.Desktop;
 
 internal static class Program
 {
+    private const string CompiledMethodsName = "compiled-methods";
+
     [STAThread]
     private static int Main(string[] arguments)
     {
@@ -35,6 +38,9 @@ internal static class Program
             return isShown ? ExitCode.Success : ExitCode.CannotStart;
         }
 
+        // What the last game had to compile is compiled again on spare cores before the main thread asks for it.
+        ProfileOptimization.SetProfileRoot(data.Location);
+        ProfileOptimization.StartProfile(CompiledMethodsName);
         var crashLog = new CrashLog(data.Location);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => crashLog.Report((Exception)crash.ExceptionObject);
         try
