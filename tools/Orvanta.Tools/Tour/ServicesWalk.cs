@@ -41,6 +41,8 @@ public sealed class ServicesWalk : Walk
         Player.Click("Star4");
         Picture("rating-sheet");
         Player.Click("SendRating");
-        _folder.Delete(recursive: true);
     }
+
+    // The site may still be keeping the rating while the game runs.
+    protected override void CleanUp() => _folder.Delete(recursive: true);
 }

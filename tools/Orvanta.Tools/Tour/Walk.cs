@@ -23,7 +23,12 @@ public abstract class Walk
         {
             Go();
         }
+
+        CleanUp();
     }
+
+    /// <summary>After the game has ended, when nothing writes any more.</summary>
+    protected virtual void CleanUp() { }
 
     protected virtual GameOptions Prepare(GameOptions options) => options;
 

@@ -61,6 +61,9 @@ public static class LanguageManager
     /// <summary>A share in the language's own form: 50 %, %50 or 50%.</summary>
     public static string Percent(int value) => Format("General.Percent", value);
 
+    /// <summary>A count or a score with the language's separators between thousands: 12,345, 12.345 or 12 345.</summary>
+    public static string Number(long value) => value.ToString("N0", Culture);
+
     /// <summary>The language's culture, for dates in its own form; English is written the British way.</summary>
     public static CultureInfo Culture => CultureInfo.GetCultureInfo(LanguageCode == English ? "en-GB" : LanguageCode);
 

@@ -179,7 +179,7 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         SetTextMode(TopBarTextMode.TitleWithLabel);
     }
 
-    public void OnSetScore(int score) => _txtScoreResult.Text = score.ToString(CultureInfo.CurrentCulture);
+    public void OnSetScore(int score) => _txtScoreResult.Text = LanguageManager.Number(score);
 
     public void OnScreenTransformation(ScreenType screen)
     {

@@ -43,7 +43,7 @@ public sealed class FinishedBar : SideBar
     {
         _time.Text = DateTimeUtil.TimeToString(timePlayed);
         _moves.Text = moveCount.ToString(CultureInfo.InvariantCulture);
-        _score.Text = score.ToString(CultureInfo.InvariantCulture);
+        _score.Text = LanguageManager.Number(score);
     }
 
     protected override void OnEnable()

@@ -135,7 +135,7 @@ public sealed class VictoryScreen : Screen
         _trophy.ScaleTo(1, 0.6f).Eased(Ease.OutBack);
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => LanguageManager.Number(value);
 
     private static Row Figures(Figure time, Figure moves, Figure score) => new()
     {
