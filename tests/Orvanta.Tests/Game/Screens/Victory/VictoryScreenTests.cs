@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvanta.Tests.Game.Puzzles;
 
 namespace Orvanta.Tests.Game.Screens.Victory;
@@ -105,12 +106,14 @@ public sealed class VictoryScreenTests : PlayTest
         return Manager.LeaderBoardEntry!;
     }
 
+    private static CultureInfo Gb => CultureInfo.GetCultureInfo("en-GB");
+
     private void AssertShown(LeaderBoardEntry current, LeaderBoardEntry best)
     {
         Assert.True(Player.Sees($"{Pieces} pieces"));
         foreach (var shown in new[] { current, best })
         {
-            Assert.True(Player.Sees($"{shown.Score}"), $"The score {shown.Score} is not shown.");
+            Assert.True(Player.Sees(shown.Score.ToString("N0", Gb)), $"The score {shown.Score} is not shown.");
             Assert.True(Player.Sees($"{shown.NrOfMoves}"), $"{shown.NrOfMoves} moves are not shown.");
             Assert.True(Player.Sees(DateTimeUtil.TimeToString(shown.TimePlayed / 1000.0)));
         }
