@@ -40,7 +40,7 @@ internal sealed class ListBench(Action<string, double, string> report)
         var files = Directory.GetFiles(paintings, "*.jpg").Select(Path.GetFileName).Order().ToArray();
         foreach (var file in files)
         {
-            File.CreateSymbolicLink(Path.Combine(folder, file!), Path.Combine(paintings, file!));
+            File.Copy(Path.Combine(paintings, file!), Path.Combine(folder, file!));
         }
 
         File.Copy(Path.Combine(paintings, "translations.tsv"), Path.Combine(folder, "translations.tsv"));
