@@ -76,7 +76,10 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 
     public CheckBox GlueCheckBox { get; } = new("PuzzleOptions.Kids", Icons.Puzzle)
     {
-        Place = Place.Top(new Insets(GlueIndent, 0, 0, 0)),
+        // Indented on the side where its line starts, as an option that belongs to the one above.
+        Place = Place.Top(LanguageManager.IsRightToLeft
+            ? new Insets(0, 0, GlueIndent, 0)
+            : new Insets(GlueIndent, 0, 0, 0)),
     };
 
     public CheckBox RotationCheckBox { get; } = new("PuzzleOptions.Rotation", Icons.RotateRight);
