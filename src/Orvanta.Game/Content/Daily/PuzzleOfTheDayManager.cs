@@ -80,6 +80,7 @@ public sealed partial class PuzzleOfTheDayManager : Singleton<PuzzleOfTheDayMana
             return;
         }
 
+        var before = (entry.DateSelected, entry.PuzzleStatus);
         if (puzzleStatus == PuzzleStatus.Showed)
         {
             entry.DateSelected = Time.Now.Date;
@@ -90,7 +91,11 @@ public sealed partial class PuzzleOfTheDayManager : Singleton<PuzzleOfTheDayMana
             entry.PuzzleStatus = puzzleStatus;
         }
 
-        SavePodCategoryXml();
+        // Every start of the day shows the same entry again; the file need not be written for that.
+        if ((entry.DateSelected, entry.PuzzleStatus) != before)
+        {
+            SavePodCategoryXml();
+        }
     }
 
     public void ResetShownButNotUsedPuzzlesOfTheDay()
