@@ -49,7 +49,8 @@ public sealed class AutoPlayRun : IDisposable
                     && !Play.IsCreatingPuzzlePiecesProcess, seconds: 60);
             }
 
-            // The harness keeps every sound and line that the game gave it, which is no memory of the game's.
+            // The harness keeps every sound, line and file operation of the game, which is no memory of the game's.
+            _game.Disk.Arm(null);
             _game.Desktop.Sounds.Clear();
             _game.Desktop.Playbacks.Clear();
             _game.Desktop.LogLines.Clear();

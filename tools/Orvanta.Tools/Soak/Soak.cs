@@ -199,7 +199,8 @@ public sealed class Soak : IDisposable
             _game.Restart();
         }
 
-        // A long soak would otherwise keep every sound and address that it ever caused.
+        // A long soak would otherwise keep every sound, address and file operation that it ever caused.
+        _game.Disk.Arm(null);
         _game.Desktop.Sounds.Clear();
         _game.Desktop.Playbacks.Clear();
         _game.Desktop.OpenedUrls.Clear();

@@ -69,7 +69,7 @@ internal sealed class SoakChecks(HeadlessGame game)
         puzzler.Lay(piece);
         if (piece.InScrollRect || !piece.IsOnTable)
         {
-            throw new SoakFailure($"{piece} could not be laid on the table of a new puzzle");
+            throw new SoakFailure($"{piece} could not be laid on the table of a new puzzle: {DescribePlay(piece)}");
         }
 
         CheckPieces();
@@ -78,13 +78,25 @@ internal sealed class SoakChecks(HeadlessGame game)
     private static bool IsPlayHeld =>
         Windows.IsPausingPlay && MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle;
 
-    private static bool IsAtMainMenu() =>
-        MenuManager.Instance.CurrentScreen == ScreenType.MainMenu && !Windows.IsWindowOrPopupOpened
-        && PopupManager.Instance.ActivePopupType == PopupManager.PopupType.None;
+    /// <summary>The main menu in front: no window over it, and no other app's card over the game.</summary>
+    private bool IsAtMainMenu() =>
+        !game.World.Lifecycle.IsOutsideActivityOpen && MenuManager.Instance.CurrentScreen == ScreenType.MainMenu
+        && !Windows.IsWindowOrPopupOpened && PopupManager.Instance.ActivePopupType == PopupManager.PopupType.None;
 
     private static string Describe() =>
         $"{MenuManager.Instance.CurrentScreen} under [{string.Join(", ", Windows.OpenWindows)}]"
         + $" with popup {PopupManager.Instance.ActivePopupType}";
+
+    private string DescribePlay(Piece piece)
+    {
+        var (play, world) = (Play, game.World);
+        var hit = world.Pointer.HitTest(piece.WorldRect.Center);
+        return $"{Describe()}, able to resume {play.IsAbleToResume}, playing {play.IsPlaying},"
+            + $" accepting input {play.IsAcceptingUserInput}, focus {play.HasApplicationFocus}/{world.Lifecycle.HasFocus},"
+            + $" outside activity {world.Lifecycle.IsOutsideActivityOpen}, dragging window {play.IsDraggingWindow},"
+            + $" zooming {Zoomer.IsZoomingOrPanning}, display {world.Display}, piece at"
+            + $" {piece.WorldRect}, tray at {GameLayoutManager.Instance.Scrollrect.WorldRect}, hit {hit}";
+    }
 
     /// <summary>Every piece lies in exactly one place: a tray slot, a group on the table, or loose on it.</summary>
     private static void CheckPieces()
