@@ -57,6 +57,9 @@ internal sealed class GameProcess : IDisposable
 
     public void Signal(string signal) => Programs.Signal(_process, signal);
 
+    /// <summary>Lets the game run for a while of real time, and fails when it ends meanwhile.</summary>
+    public void Wait(TimeSpan time) => Assert.False(_process.WaitForExit(time), "The game ended by itself.");
+
     public void AssertRunning()
     {
         if (_process.HasExited)
