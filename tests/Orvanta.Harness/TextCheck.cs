@@ -3,11 +3,15 @@ using System.Text.RegularExpressions;
 namespace Orvanta.Harness;
 
 /// <summary>
-/// What a reader would frown at in the labels on the screen: a text that is cut off or sticks out, a key shown in
-/// place of its text, a placeholder or a list of counted forms left unfilled, and English in another language.
+/// What a reader would frown at in the labels on the screen: a text that is cut off, sticks out or had to shrink, a
+/// key shown in place of its text, a placeholder or a list of counted forms left unfilled, and English in another
+/// language.
 /// </summary>
 public static partial class TextCheck
 {
+    // A label drawn smaller than this share of its size no longer matches its neighbours.
+    private const float LeastShare = 0.8f;
+
     private static readonly Lazy<IReadOnlyDictionary<string, string>> English = new(() => TextTable.Load("en"));
 
     /// <summary>One line for each fault, naming the label.</summary>
@@ -25,6 +29,7 @@ public static partial class TextCheck
             var text = label.Text;
             var keys = KeyLike().Matches(text).Select(match => match.Value).Where(english.ContainsKey).ToList();
             var problem = label.IsClipped ? "is cut off"
+                : label.ShownFontSize < label.FontSize * LeastShare ? "shrinks to fit"
                 : keys.Count > 0 ? $"shows the key {keys[0]}"
                 : Placeholder().IsMatch(text) ? "has a placeholder left in it"
                 : text.Contains(PluralRule.Separator, StringComparison.Ordinal) ? "shows every counted form"

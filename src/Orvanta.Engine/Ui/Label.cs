@@ -31,6 +31,9 @@ public class Label : Graphic
     /// <summary>0 for no limit.</summary>
     public int MaxLines { get; set => Reshape(ref field, value); }
 
+    /// <summary>The size the text is drawn at: less than <see cref="FontSize"/> when it had to shrink to fit.</summary>
+    public float ShownFontSize => Layout.Fit.FontSize;
+
     /// <summary>True when some of the text is cut off or sticks out of the label.</summary>
     public bool IsClipped => Layout.Fit.IsClipped;
 

@@ -16,7 +16,7 @@ public sealed class CheckBox : FilledButton
             Children =
             {
                 (Icon = new Icon(icon) { Active = icon is not null, Color = Theme.MutedText }),
-                (Label = new Caption(key, TextStyle.Body) { Grow = 1 }),
+                (Label = new Caption(key, TextStyle.Body) { Grow = 1, Wrap = true, MaxLines = 2 }),
                 _box,
             },
         });

@@ -8,7 +8,7 @@ public abstract class MenuCard : Tile
     protected MenuCard(string headingKey, Sprite icon)
     {
         Heading = new Caption(headingKey, TextStyle.Small) { Color = Theme.Accent };
-        Line = new Caption(TextStyle.Heading) { Name = "CardLine" };
+        Line = new Caption(TextStyle.Heading) { Name = "CardLine", Wrap = true, MaxLines = 2 };
         Face.Children.Add(
         [
             new Image { Place = Place.Fill, Sprite = Theme.CaptionScrim, Fit = ImageFit.Stretch },
