@@ -227,7 +227,7 @@ public sealed class PuzzleUI : ListTile
         if (ThisIsASavedPuzzle)
         {
             _pnlPieceCount.Label.Text = Pieces.ToString(CultureInfo.InvariantCulture);
-            _percentageBadge.Label.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)Progress);
+            _percentageBadge.Label.Text = LanguageManager.Percent((int)Progress);
             _pnlPieceCount.Active = _percentageBadge.Active = _deletePuzzleBadge.Active = true;
         }
         else if (!IsOwnPhoto && PlayerSettings.MonetizationProfile != MonetizationProfile.None)
