@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")"
 source scripts/packages.sh
 
-install_packages "${game_packages[@]}" "${test_packages[@]}"
+install_packages "${game_packages[@]}" "${test_packages[@]}" "${publish_packages[@]}"
 require_dotnet .
 
 dotnet build Orvanta.slnx --configuration Release --verbosity quiet

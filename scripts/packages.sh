@@ -1,4 +1,4 @@
-# The system packages that Orvanta needs, by their Debian names. Sourced by run.sh and test.sh.
+# The system packages that Orvanta needs, by their Debian names. Sourced by run.sh, test.sh and publish.sh.
 # Where releases name a package differently, the names are joined by "|".
 
 # To play: text, the window, sound, file dialogs, links and reminders.
@@ -29,7 +29,7 @@ test_packages=(
   nginx
 )
 
-# To make the archives of ./publish.sh.
+# To make the archives of ./publish.sh (its test runs with the others).
 publish_packages=(
   zip
 )
