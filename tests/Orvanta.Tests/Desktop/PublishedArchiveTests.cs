@@ -3,7 +3,15 @@ using SkiaSharp;
 
 namespace Orvanta.Tests.Desktop;
 
+/// <summary>
+/// Publishing keeps every core busy for a minute, which would slow the other tests that drive a window past their
+/// patience. It runs alone.
+/// </summary>
+[CollectionDefinition(nameof(PublishedArchiveTests), DisableParallelization = true)]
+public sealed class PublishingAlone;
+
 /// <summary>The archive that Linux players download, made by ./publish.sh, unpacked and played to a finished puzzle.</summary>
+[Collection(nameof(PublishedArchiveTests))]
 public sealed class PublishedArchiveTests : IDisposable
 {
     /// <summary>Building and packing the whole game takes a minute or two on a busy machine.</summary>
