@@ -12,18 +12,18 @@ public sealed partial class Puzzle
     private Task<CutPicture>? _cutting;
 
     /// <summary>
-    /// Loads the picture, and meanwhile makes the dies; <see cref="PuzzleConfigurationInitialized"/> tells whether the
+    /// Waits for the picture, and meanwhile makes the dies; <see cref="PuzzleConfigurationInitialized"/> tells whether the
     /// picture could be loaded. The screen must be laid out for play.
     /// </summary>
     /// <param name="startPiece">The two digits of the top left piece's shape set.</param>
-    internal Routine InitializePuzzleMetaData(PuzzleOptions options, string startPiece)
+    /// <param name="loading">The decoding of the picture; its texture becomes the puzzle's.</param>
+    internal Routine InitializePuzzleMetaData(PuzzleOptions options, string startPiece, Task<Texture?> loading)
     {
         (_options, PieceRotation, PuzzleMode) = (options, options.PieceRotation, options.PuzzleMode);
         StartPiece = startPiece;
         FitToTable();
         var (columns, rows, size) = (Columns, Rows, PieceSize);
         _shaping = Jobs.Run(() => new DieSet(columns, rows, startPiece, size));
-        var loading = SaveAndLoadManager.Instance.LoadPuzzleTextureAsync(ImageId);
         yield return Wait.For(loading);
 
         ImgTexture = loading.Result;

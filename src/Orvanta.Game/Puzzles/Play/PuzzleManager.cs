@@ -44,6 +44,8 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
 
     internal Tray Tray { get; }
 
+    internal PictureAhead PictureAhead { get; } = new();
+
     internal PuzzleInput Hand { get; }
 
     internal PieceLens Lens { get; }

@@ -42,7 +42,8 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         if (options.Validated() && (options.IsNewPuzzle || saved is not null))
         {
             var startPiece = saved?.StartPiece ?? Dice.GetString(ShapeSetDigits, 2);
-            yield return Wait.For(Puzzle.InitializePuzzleMetaData(options, startPiece));
+            var loading = manager.PictureAhead.Take(options.ImageID);
+            yield return Wait.For(Puzzle.InitializePuzzleMetaData(options, startPiece, loading));
         }
 
         if (Puzzle.PuzzleConfigurationInitialized)

@@ -9,6 +9,7 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
     private const float SquarishThumbnail = 1.1f;
     private const float EnlargedThumbnail = 1.5f;
     private const float NarrowScreenCards = 0.85f;
+    private const float SettleSeconds = 1;
 
     public delegate void PolicyAccepted();
 
@@ -31,6 +32,7 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
     }
 
     private bool _isCardStale;
+    private string? _lastPlayedPicture;
 
     public MainMenuView View => field ??= new MainMenuView(this);
 
@@ -98,11 +100,24 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
             && PuzzleSubBarFitMode == FitMode.PreferredSize;
         card.Picture.Scale = new Vector2(isSquarish ? EnlargedThumbnail : 1);
         (card.Picture.Sprite as Texture)?.Dispose();
+        _lastPlayedPicture = record.ImageID;
+        CancelInvoke(ExpectLastPlayedPuzzle);
+        Invoke(ExpectLastPlayedPuzzle, SettleSeconds);
         card.Show(thumbnail, record.PieceCount, record.Progress, () =>
         {
             PuzzleSelectionManager.Instance.InitializeAndStartSavedPuzzle(record.PuzzleID);
             AudioManager.Instance.PlayAudio(AudioFile.ButtonClick);
         });
+    }
+
+    /// <summary>The picture of the card's game is decoded for a click on it, once the menu has settled.</summary>
+    private void ExpectLastPlayedPuzzle()
+    {
+        if (MenuManager.Instance.CurrentScreen == ScreenType.MainMenu && View.Continue.IsActiveInScene
+            && _lastPlayedPicture is { } imageId)
+        {
+            PuzzleManager.Instance.PictureAhead.Expect(imageId);
+        }
     }
 
     /// <summary>

@@ -145,6 +145,7 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
 
         Popup.SetPicture(picture);
         WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupPuzzleOptions, true, false);
+        PuzzleManager.Instance.PictureAhead.Expect(puzzleInfo.ID);
     }
 
     // The counts fill the columns from the top down, so that each column is one step harder than the last.
