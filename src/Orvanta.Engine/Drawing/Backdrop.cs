@@ -51,7 +51,7 @@ internal sealed class Backdrop : IDisposable
         }
     }
 
-    /// <summary>Copies the tile into the target, painting it first if it is new. Tiles may be painted at once.</summary>
+    /// <summary>Copies the tile into the target, painting it first if it is new. Tiles may be done at once.</summary>
     public void Paint(in BackdropTile tile, CommandPainter painter, SKRectI area)
     {
         if (!_isPainted[tile.Index])

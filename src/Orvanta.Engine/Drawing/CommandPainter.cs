@@ -11,7 +11,11 @@ internal sealed class CommandPainter : IDisposable
 
     /// <summary>Paints a tile; what the backdrop holds is copied from it.</summary>
     public void Paint(
-        SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI area, Color background, BackdropTile? backdrop = null)
+        SKCanvas canvas,
+        ReadOnlySpan<DrawCommand> commands,
+        SKRectI area,
+        Color background,
+        BackdropTile? backdrop = null)
     {
         var isCovered = Collect(commands, area);
         var count = _visible.Count;
@@ -62,7 +66,7 @@ internal sealed class CommandPainter : IDisposable
         _rounded.Dispose();
     }
 
-    /// <summary>Lists the commands that show in the area, from the front; true when the last of them covers it.</summary>
+    /// <summary>Lists the commands that show in the area, from the front; true when the last one covers it.</summary>
     private bool Collect(ReadOnlySpan<DrawCommand> commands, SKRectI area)
     {
         var isCovered = false;

@@ -31,7 +31,7 @@ public sealed class FrameClock(TimeProvider clock)
     /// </summary>
     public int PacedFrameRate => IsResting ? Math.Min(TargetFrameRate, RestingFrameRate) : TargetFrameRate;
 
-    /// <summary>Whether the wait before this frame was a rest's, so that its length says nothing of the game's speed.</summary>
+    /// <summary>Whether the wait before this frame was a rest's: its length tells nothing of the speed.</summary>
     public bool FollowsRest { get; private set; }
 
     /// <summary>Seconds of game time since the last frame.</summary>

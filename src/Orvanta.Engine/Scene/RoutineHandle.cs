@@ -31,7 +31,7 @@ public sealed class RoutineHandle
         }
     }
 
-    /// <summary>Whether it goes on in the next frame or within the seconds for sure; a condition may hold any time.</summary>
+    /// <summary>Whether it goes on next frame or surely within the seconds; a condition may hold at any time.</summary>
     internal bool IsDueWithin(float seconds) => IsRunning && _wait.Kind switch
     {
         WaitKind.Seconds => _due - _time.Seconds < seconds,
