@@ -13,6 +13,7 @@ public sealed class Renderer : IDisposable
     private readonly Worker[] _workers = [.. Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Worker())];
     private readonly List<SKRectI> _paintedAreas = [];
     private readonly Backdrop _backdrop = new();
+    private readonly PaintCrew _crew = new();
     private readonly Action<int> _paintTiles;
     private DrawList _current = new();
     private DrawList _previous = new();
@@ -46,7 +47,7 @@ public sealed class Renderer : IDisposable
         var workers = Math.Min(Math.Min(_workers.Length, _damage.Count), paints / PaintsWorthAWorker);
         if (workers > 1)
         {
-            Parallel.For(0, workers, _paintTiles);
+            _crew.Run(workers, _paintTiles);
         }
         else
         {
@@ -67,6 +68,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _crew.Dispose();
         Array.ForEach(_workers, worker => worker.Dispose());
         _backdrop.Dispose();
     }

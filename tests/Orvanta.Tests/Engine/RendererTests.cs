@@ -72,4 +72,23 @@ public sealed class RendererTests
         Assert.NotSame(firstGovernor, PerformanceManager.Instance);
         Assert.Equal((60, 20), (first.World.Time.TargetFrameRate, second.World.Time.TargetFrameRate));
     }
+
+    [Fact]
+    public void TheCrewRunsEveryShareAndHandsAFailureToTheCaller()
+    {
+        using var crew = new PaintCrew();
+        var done = new int[6];
+        var failure = Assert.Throws<InvalidOperationException>(() => crew.Run(4, share =>
+        {
+            Interlocked.Increment(ref done[share]);
+            if (share == 2)
+            {
+                throw new InvalidOperationException("Share 2 failed.");
+            }
+        }));
+
+        Assert.Equal("Share 2 failed.", failure.Message);
+        crew.Run(6, share => Interlocked.Increment(ref done[share]));
+        Assert.Equal([2, 2, 2, 2, 1, 1], done);
+    }
 }
