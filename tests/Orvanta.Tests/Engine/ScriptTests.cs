@@ -1,4 +1,5 @@
 using Orvanta.Engine.Drawing.Text;
+using Orvanta.Engine.Platform;
 using Orvanta.Engine.Ui;
 
 namespace Orvanta.Tests.Engine;
@@ -48,6 +49,28 @@ public sealed class ScriptTests
         Assert.True(stage.Caret!.Value.Center.X < afterWord - FontSize);
         Assert.Equal(area + line.Left, stage.Caret.Value.Center.X, 2f);
         Assert.Equal(field.WorldRect.Max.X - field.Padding.Right, area + line.Right, 0.5f);
+    }
+
+    // Home is where the paragraph starts, the right; the arrow pointing away from it goes on through the words.
+    [Fact]
+    public void ASelectionOfArabicIsShownOverTheWordsItHolds()
+    {
+        var field = new TextField { Size = new(700, 80), Text = "ابدأ 24 قطعة مع Orvanta" };
+        var stage = new TextStage(field);
+        using (stage.World.Enter())
+        {
+            field.Focus();
+        }
+
+        stage.Press(Key.Home);
+        stage.Press(Key.Left, KeyModifiers.Shift | KeyModifiers.Word);
+        Assert.Equal("ابدأ", field.SelectedText);
+
+        var line = field.Layout.Lines[0];
+        var first = Assert.Single(field.Layout.AreasOf(0, 4));
+        var last = Assert.Single(field.Layout.AreasOf(13, 23));
+        Assert.Equal(line.Right, first.Max.X, 0.5f);
+        Assert.Equal(line.Left, last.Min.X, 0.5f);
     }
 
     // Lines break between any two characters, except before closing marks and after opening ones.
