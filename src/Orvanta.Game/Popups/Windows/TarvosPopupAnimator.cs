@@ -56,7 +56,8 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
             yield break;
         }
 
-        IsClosing = true;
+        // What is leaving takes no more clicks: the next one is meant for what lies beneath.
+        (IsClosing, Node.IgnoresPointer) = (true, true);
         (overlay.Alpha, window.Scale) = (OverlayAlpha, Vector2.One);
         yield return Wait.Frame;
         overlay.FadeTo(0, CloseSeconds);
@@ -103,7 +104,7 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
 
     protected override void OnEnable()
     {
-        IsClosing = false;
+        (IsClosing, Node.IgnoresPointer) = (false, false);
         if (ClosePopupAtOnApplicationToFront && PopupType != WindowPanel.None)
         {
             WindowScreenManager.Instance.SetWindowCloseAtAppToFront(PopupType);

@@ -23,6 +23,19 @@ public sealed class WindowHubTests : IDisposable
     }
 
     [Fact]
+    public void AWindowOnItsWayOutLetsTheNextClickThrough()
+    {
+        Player.Click("Settings");
+        _game.Run(1);
+        Assert.Null(Player.Find("Settings"));
+
+        Windows.CloseWindowWithAnimation(WindowPanel.GeneralSettingsMenu, playAudio: false);
+        _game.Step(2);
+
+        Assert.NotNull(Player.Find("Settings"));
+    }
+
+    [Fact]
     public void TheFirstNotificationWinsAndTheBackKeyClosesIt()
     {
         Windows.ShowNotification("First", "The first message", true);
