@@ -108,6 +108,24 @@ public sealed partial class TextFileTests
         Assert.Empty(unused);
     }
 
+    // The first screens a newcomer sees; the tour's check covers the rest of the game in every language.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ANewcomersFirstScreensReadWellInEachLanguage(string language)
+    {
+        using var game = new HeadlessGame(new GameOptions { Locale = language, IsNewcomer = true });
+        game.Run(2);
+        List<string> problems = [.. TextCheck.Problems(game)];
+        game.Player.Click("AcceptPolicy");
+        game.Run(2);
+        problems.AddRange(TextCheck.Problems(game));
+        game.Player.Click("MainMenu.NewPuzzle");
+        game.Run(2);
+        problems.AddRange(TextCheck.Problems(game));
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
     private static HashSet<string> Placeholders(string text) =>
         [.. Placeholder().Matches(text).Select(match => match.Value)];
 
