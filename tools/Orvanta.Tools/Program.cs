@@ -9,7 +9,8 @@ const string Usage = "Usage: tour --out DIR [--language CODE] [--size WxH] [--sc
 // As the game's own executable does, so that its memory is measured as a player's would be.
 NativeHeap.KeepArenasFew();
 var checks = args.Contains("--check");
-var options = args.Skip(1).Where(argument => argument != "--check").Chunk(2).ToLookup(pair => pair[0], pair => pair.ElementAtOrDefault(1));
+var options = args.Skip(1).Where(argument => argument != "--check").Chunk(2)
+    .ToLookup(pair => pair[0], pair => pair.ElementAtOrDefault(1));
 string? Option(string name) => options[name].LastOrDefault();
 
 if (args is ["bench", ..])

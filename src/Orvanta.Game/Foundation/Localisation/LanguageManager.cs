@@ -28,7 +28,7 @@ public static class LanguageManager
 
     public static IReadOnlyList<string> Languages => InAppLanguages;
 
-    /// <summary>The language of a beta build, from the build's settings; English when they name no such language.</summary>
+    /// <summary>The language of a beta build, from the build's settings; English when they name none of these.</summary>
     public static EditorLanguage EditorLanguageDefault =>
         Enum.TryParse<EditorLanguage>(BuildSettings.BetaLanguage, ignoreCase: true, out var language)
         && Enum.IsDefined(language)
@@ -61,7 +61,7 @@ public static class LanguageManager
     /// <summary>A share in the language's own form: 50 %, %50 or 50%.</summary>
     public static string Percent(int value) => Format("General.Percent", value);
 
-    /// <summary>A count or a score with the language's separators between thousands: 12,345, 12.345 or 12 345.</summary>
+    /// <summary>A count or a score with the language's thousands separators: 12,345, 12.345 or 12 345.</summary>
     public static string Number(long value) => value.ToString("N0", Culture);
 
     /// <summary>The language's culture, for dates in its own form; English is written the British way.</summary>

@@ -103,7 +103,8 @@ public sealed class LanguageTests : FoundationTest
     public void TheCheckOfTheScreenFindsCutTextsKeysPlaceholdersAndEnglish()
     {
         Start(locale: "ru-RU");
-        string[] texts = ["MainMenu.NewPuzzle", "{0} pieces", "New puzzle", "Hall of fame, and more", "Новый пазл"];
+        string[] texts =
+            ["MainMenu.NewPuzzle", "{0} pieces", "New puzzle", "Hall of fame, and more", "Новый пазл"];
         var canvas = new Canvas();
         canvas.Children.Add(texts.Select((text, row) => new Label
         {

@@ -95,7 +95,8 @@ public sealed partial class TextFileTests
         // tutorial's lines from its name and theirs, and the rating window's variants from theirs.
         bool IsBuilt(string key) => notices.Contains(key)
             || (key.EndsWith(".Advice", StringComparison.Ordinal) && literals.Contains(key[..^".Advice".Length]))
-            || (key.Split('.') is ["Tutorial", var name, var part] && literals.Contains(name) && literals.Contains(part))
+            || (key.Split('.') is ["Tutorial", var name, var part]
+                && literals.Contains(name) && literals.Contains(part))
             || (key.StartsWith("Popup.", StringComparison.Ordinal) && literals.Contains(key["Popup.".Length..]));
 
         var families = English.Keys.Select(key => key.Split('.')[0]).ToHashSet();
