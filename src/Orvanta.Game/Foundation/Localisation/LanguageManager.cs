@@ -86,6 +86,9 @@ public static class LanguageManager
         {
             var next = (Array.IndexOf(InAppLanguages, LanguageCode) + 1) % InAppLanguages.Length;
             Run.Current = new Language(InAppLanguages[next]);
+
+            // Rows laid out from now on run the new language's way.
+            World.Current.ReadsRightToLeft = IsRightToLeft;
         }
     }
 
