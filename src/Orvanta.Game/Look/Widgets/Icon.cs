@@ -11,6 +11,9 @@ public sealed class Icon : Image
     /// <summary>The arrow of a way back, which points to where the language starts reading.</summary>
     public static Sprite BackArrow => LanguageManager.IsRightToLeft ? Icons.ArrowRight : Icons.ArrowLeft;
 
+    /// <summary>Turns an icon of going forward, such as sending, to the way that the language reads.</summary>
+    public void FaceForward() => Scale = new Vector2(LanguageManager.IsRightToLeft ? -1 : 1, 1);
+
     /// <summary>Shrinks, changes its sprite and colour while it is small, and springs back.</summary>
     public void PunchAndReplace(Sprite? sprite, Color? color = null)
     {

@@ -73,6 +73,7 @@ public sealed class ContactWindow : PopupWindow
                     Clicked = manager.ReleaseBackButtonErrorMessagePanel,
                 }),
         ]);
+        SendButton.Icon.FaceForward();
         Email.FocusChanged += hasFocus => Left(hasFocus, manager.OnEmailLoseFocus);
         Message.FocusChanged += hasFocus => Left(hasFocus, manager.OnTextMessageLoseFocus);
     }
