@@ -75,17 +75,24 @@ public sealed class OwnPhotoWindowTests : IDisposable
     private static IEnumerable<PuzzleUI> Tiles() =>
         PuzzleSelectionManager.Instance.NewPuzzleImagesContent.Children.OfType<PuzzleUI>();
 
-    /// <summary>Types the file's path into the dialog, as a player who knows it would.</summary>
+    /// <summary>
+    /// Types the file's path into the dialog, as a player who knows it would. A busy machine can lose keys to the
+    /// dialog's completion of names, so what it holds is typed again until the dialog takes it.
+    /// </summary>
     private void Choose(string path)
     {
         var dialog = "";
-        Programs.WaitUntil(
-            () => (dialog = _road.Desktop.Do("search --onlyvisible --classname zenity")) != "",
-            "No file dialog opened.");
+        Programs.WaitUntil(() => (dialog = FindDialog()) != "", "No file dialog opened.");
         var window = dialog.Split('\n')[0];
-        _road.Desktop.Do($"windowfocus --sync {window} key --window {window} ctrl+l sleep 0.3");
-        Programs.Run("xdotool", ["type", "--delay", "20", path], _road.Desktop.Display);
-        _road.Desktop.Do("key Return");
-        Programs.WaitUntil(() => _road.Desktop.Do("search --onlyvisible --classname zenity") == "", "The dialog stayed.");
+        for (var attempt = 1; FindDialog() != ""; attempt++)
+        {
+            Assert.True(attempt <= 3, "The dialog did not take the file's path.");
+            _road.Desktop.Do($"windowfocus --sync {window} key --window {window} ctrl+l sleep 0.3 key ctrl+a");
+            Programs.Run("xdotool", ["type", "--delay", "30", path], _road.Desktop.Display);
+            _road.Desktop.Do("sleep 0.5 key Return");
+            Programs.Await(() => FindDialog() == "", TimeSpan.FromSeconds(20));
+        }
     }
+
+    private string FindDialog() => _road.Desktop.Do("search --onlyvisible --classname zenity");
 }

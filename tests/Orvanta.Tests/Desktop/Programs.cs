@@ -44,13 +44,24 @@ internal static class Programs
 
     public static void WaitUntil(Func<bool> condition, string complaint)
     {
+        if (!Await(condition, Patience))
+        {
+            Assert.Fail(complaint);
+        }
+    }
+
+    /// <summary>Whether the condition came true in the time.</summary>
+    public static bool Await(Func<bool> condition, TimeSpan time)
+    {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
         {
-            if (waited.Elapsed > Patience)
+            if (waited.Elapsed > time)
             {
-                Assert.Fail(complaint);
+                return false;
             }
         }
+
+        return true;
     }
 }
 
