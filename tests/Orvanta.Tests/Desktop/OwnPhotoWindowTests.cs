@@ -5,8 +5,12 @@ namespace Orvanta.Tests.Desktop;
 /// <summary>A photo of the player's own, chosen in the system's real file dialog of the real window.</summary>
 public sealed class OwnPhotoWindowTests : IDisposable
 {
-    private readonly WindowRoad _road = new();
-    private readonly DirectoryInfo _pictures = Directory.CreateTempSubdirectory("orvanta-pictures-");
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("orvanta-home-");
+    private readonly WindowRoad _road;
+
+    /// <summary>The dialog opens in the player's pictures, which lie in a home of the test's own.</summary>
+    public OwnPhotoWindowTests() => _road = new WindowRoad((desktop, arguments) =>
+        new GameProcess(desktop, new Dictionary<string, string> { ["HOME"] = _home.FullName }, arguments));
 
     private static ScreenType Screen => MenuManager.Instance.CurrentScreen;
 
@@ -19,13 +23,14 @@ public sealed class OwnPhotoWindowTests : IDisposable
     public void Dispose()
     {
         _road.Dispose();
-        _pictures.Delete(recursive: true);
+        _home.Delete(recursive: true);
     }
 
     [LinuxFact]
     public void APhotoChosenInTheDialogIsCroppedPlayedKeptOverARestartAndDeleted()
     {
-        var photo = Path.Combine(_pictures.FullName, "my photo.png");
+        const string Name = "my photo.png";
+        var photo = Path.Combine(_home.CreateSubdirectory("Pictures").FullName, Name);
         var content = Photos.Encoded(1200, 800);
         File.WriteAllBytes(photo, content);
         _road.Start();
@@ -36,7 +41,7 @@ public sealed class OwnPhotoWindowTests : IDisposable
         Mirror.Click("MainMenu.OwnPhotos");
         Mirror.Click("AddPhoto");
         Mirror.Click("Crop.Popup.Gallery");
-        Choose(photo);
+        Choose(Name);
         Twin.Desktop.AnswerPictureRequest(content);
         Twin.RunUntil(() => Screen == ScreenType.CropScreen);
         // Each click turns the picture once: the window must look like the twin before the next click.
@@ -76,22 +81,32 @@ public sealed class OwnPhotoWindowTests : IDisposable
         PuzzleSelectionManager.Instance.NewPuzzleImagesContent.Children.OfType<PuzzleUI>();
 
     /// <summary>
-    /// Types the file's path into the dialog, as a player who knows it would. A busy machine can lose keys to the
-    /// dialog's completion of names, so what it holds is typed again until the dialog takes it.
+    /// Types the file's name into the dialog, which shows the folder of pictures, as a player would. A busy machine can
+    /// lose keys to the dialog's completion of names, so what it holds is typed again until the dialog takes it.
     /// </summary>
-    private void Choose(string path)
+    private void Choose(string name)
     {
         var dialog = "";
         Programs.WaitUntil(() => (dialog = FindDialog()) != "", "No file dialog opened.");
         var window = dialog.Split('\n')[0];
         for (var attempt = 1; FindDialog() != ""; attempt++)
         {
-            Assert.True(attempt <= 3, "The dialog did not take the file's path.");
+            Assert.True(attempt <= 3, $"The dialog did not take the file's name: {Picture()}");
             _road.Desktop.Do($"windowfocus --sync {window} key --window {window} ctrl+l sleep 0.3 key ctrl+a");
-            Programs.Run("xdotool", ["type", "--delay", "30", path], _road.Desktop.Display);
+            Programs.Run("xdotool", ["type", "--delay", "30", name], _road.Desktop.Display);
             _road.Desktop.Do("sleep 0.5 key Return");
             Programs.Await(() => FindDialog() == "", TimeSpan.FromSeconds(20));
         }
+    }
+
+    /// <summary>Where a picture of the screen lies, for a look at what went wrong.</summary>
+    private string Picture()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("orvanta-dialog-").FullName, "screen.png");
+        using var screen = _road.Desktop.Capture();
+        using var picture = Texture.Adopt(screen);
+        File.WriteAllBytes(file, picture.EncodePng());
+        return file;
     }
 
     private string FindDialog() => _road.Desktop.Do("search --onlyvisible --classname zenity");
