@@ -12,7 +12,8 @@ internal sealed class DamageMap(SKSizeI target)
     private const int TileHeight = 64;
 
     private readonly bool[,] _damaged = new bool[Tiles(target.Height, TileHeight), Tiles(target.Width, TileWidth)];
-    private readonly Dictionary<DrawCommand, int> _earlier = [];
+    private TileLists _earlier = new();
+    private TileLists _later = new();
 
     public SKSizeI Target => target;
 
@@ -45,62 +46,49 @@ internal sealed class DamageMap(SKSizeI target)
         }
     }
 
-    /// <summary>How many times the commands are painted into a damaged tile: a measure of the work.</summary>
-    public int CountPaints(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>How often the frame's commands are painted into a damaged tile: a measure of the work.</summary>
+    public int CountPaints()
     {
         var paints = 0;
-        foreach (ref readonly var command in commands)
+        for (var tile = 0; tile < Rows * Columns; tile++)
         {
-            var area = SKRectI.Intersect(command.Bounds, SKRectI.Create(target));
-            for (var row = area.Top / TileHeight; row * TileHeight < area.Bottom; row++)
-            {
-                for (var column = area.Left / TileWidth; column * TileWidth < area.Right; column++)
-                {
-                    paints += _damaged[row, column] ? 1 : 0;
-                }
-            }
+            paints += _damaged[tile / Columns, tile % Columns] ? _later.Count(tile) : 0;
         }
 
         return paints;
     }
 
-    /// <summary>Damages the bounds of every command outside a subsequence that the two frames have in common.</summary>
+    /// <summary>
+    /// Damages each tile whose commands, in order, differ from the last frame's; a tile's pixels depend on nothing
+    /// else.
+    /// A command that only moves in the order damages only the tiles where it changes what lies on what.
+    /// </summary>
     public void AddDifference(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
     {
-        while (!before.IsEmpty && !after.IsEmpty && before[0].Equals(after[0]))
+        (_earlier, _later) = (_later, _earlier);
+        _later.Sort(after, this);
+        if (!_earlier.IsFor(before))
         {
-            before = before[1..];
-            after = after[1..];
+            Add(SKRectI.Create(target));
+            return;
         }
 
-        while (!before.IsEmpty && !after.IsEmpty && before[^1].Equals(after[^1]))
+        for (var row = 0; row < Rows; row++)
         {
-            before = before[..^1];
-            after = after[..^1];
-        }
-
-        for (var i = 0; i < before.Length; i++)
-        {
-            _earlier.TryAdd(before[i], i);
-        }
-
-        var unmatched = 0;
-        foreach (ref readonly var command in after)
-        {
-            if (_earlier.TryGetValue(command, out var match) && match >= unmatched)
+            for (var column = 0; column < Columns; column++)
             {
-                AddAll(before[unmatched..match]);
-                unmatched = match + 1;
-            }
-            else
-            {
-                Add(command.Bounds);
+                var tile = (row * Columns) + column;
+                if (!_damaged[row, column] && !_earlier.IsSame(tile, before, _later, after))
+                {
+                    _damaged[row, column] = true;
+                    Count++;
+                }
             }
         }
-
-        AddAll(before[unmatched..]);
-        _earlier.Clear();
     }
+
+    /// <summary>Remembers a frame's commands tile by tile, for the comparison with the next.</summary>
+    public void Track(ReadOnlySpan<DrawCommand> commands) => _later.Sort(commands, this);
 
     /// <summary>Lists the damage as one rectangle for each run of tiles in a row.</summary>
     public void ListAreas(List<SKRectI> areas)
@@ -124,11 +112,93 @@ internal sealed class DamageMap(SKSizeI target)
 
     private static int Tiles(int pixels, int tileSize) => (pixels + tileSize - 1) / tileSize;
 
-    private void AddAll(ReadOnlySpan<DrawCommand> commands)
+    private (int First, int Last, int FirstRow, int LastRow) TilesOf(SKRectI bounds)
     {
-        foreach (ref readonly var command in commands)
+        var area = SKRectI.Intersect(bounds, SKRectI.Create(target));
+        return area.IsEmpty
+            ? (0, -1, 0, -1)
+            : (area.Left / TileWidth, (area.Right - 1) / TileWidth,
+                area.Top / TileHeight, (area.Bottom - 1) / TileHeight);
+    }
+
+    /// <summary>For each tile, the indices of the commands that touch it, in their order.</summary>
+    private sealed class TileLists
+    {
+        private int[] _starts = [];
+        private int[] _next = [];
+        private int[] _indices = [];
+        private int _commandCount = -1;
+
+        public bool IsFor(ReadOnlySpan<DrawCommand> commands) => _commandCount == commands.Length;
+
+        public int Count(int tile) => _starts[tile + 1] - _starts[tile];
+
+        public void Sort(ReadOnlySpan<DrawCommand> commands, DamageMap map)
         {
-            Add(command.Bounds);
+            var tiles = map.Rows * map.Columns;
+            if (_starts.Length != tiles + 1)
+            {
+                (_starts, _next) = (new int[tiles + 1], new int[tiles]);
+            }
+
+            Array.Clear(_starts);
+            foreach (ref readonly var command in commands)
+            {
+                var (first, last, firstRow, lastRow) = map.TilesOf(command.Bounds);
+                for (var row = firstRow; row <= lastRow; row++)
+                {
+                    for (var column = first; column <= last; column++)
+                    {
+                        _starts[(row * map.Columns) + column + 1]++;
+                    }
+                }
+            }
+
+            for (var tile = 0; tile < tiles; tile++)
+            {
+                _starts[tile + 1] += _starts[tile];
+            }
+
+            Array.Copy(_starts, _next, tiles);
+            if (_indices.Length < _starts[tiles])
+            {
+                _indices = new int[2 * _starts[tiles]];
+            }
+
+            for (var index = 0; index < commands.Length; index++)
+            {
+                var (first, last, firstRow, lastRow) = map.TilesOf(commands[index].Bounds);
+                for (var row = firstRow; row <= lastRow; row++)
+                {
+                    for (var column = first; column <= last; column++)
+                    {
+                        _indices[_next[(row * map.Columns) + column]++] = index;
+                    }
+                }
+            }
+
+            _commandCount = commands.Length;
+        }
+
+        public bool IsSame(
+            int tile, ReadOnlySpan<DrawCommand> commands, TileLists other, ReadOnlySpan<DrawCommand> others)
+        {
+            var (start, end) = (_starts[tile], _starts[tile + 1]);
+            var (otherStart, otherEnd) = (other._starts[tile], other._starts[tile + 1]);
+            if (end - start != otherEnd - otherStart)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < end - start; i++)
+            {
+                if (!commands[_indices[start + i]].Equals(others[other._indices[otherStart + i]]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed class Renderer : IDisposable
         (_target, _nextTile) = (target, 0);
         var backdrop = KeepsBackdrop ? Backdrop.Find(_current.Commands, _damage.Target) : null;
         _backdrop.Keep(backdrop, target.Info, _damage.Rows * _damage.Columns);
-        var paints = _damage.CountPaints(_current.Commands);
+        var paints = _damage.CountPaints();
         var workers = Math.Min(Math.Min(_workers.Length, _damage.Count), paints / PaintsWorthAWorker);
         if (workers > 1)
         {
@@ -84,6 +84,7 @@ public sealed class Renderer : IDisposable
         else
         {
             (_damage, _background) = (new DamageMap(size), camera.Background);
+            _damage.Track(_current.Commands);
             DamageAll();
         }
 
