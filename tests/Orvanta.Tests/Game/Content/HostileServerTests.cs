@@ -85,8 +85,8 @@ public sealed class HostileServerTests : IAsyncLifetime
 
     private async Task TurnHostile(string list, PuzzleInfo untouched)
     {
-        var honestList = await new HttpClient { BaseAddress = _server.Root }.GetStringAsync(
-            $"orvanta/V3/{PackageList}");
+        using var client = new HttpClient { BaseAddress = _server.Root };
+        var honestList = await client.GetStringAsync($"orvanta/V3/{PackageList}");
         var answers = _server.Answers;
         answers[PackageList] = list switch
         {
