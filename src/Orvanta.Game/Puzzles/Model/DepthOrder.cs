@@ -22,7 +22,7 @@ internal sealed class DepthOrder(Puzzle puzzle)
     /// <summary>Gives everything on the table a fresh depth, keeping its order.</summary>
     public void Reset()
     {
-        ResetZValuesOrphanPieces();
+        ResetZValuesOrphanPieces(forceReset: true);
         DoParentsZPlacement();
         foreach (var piece in puzzle.Pieces.Where(piece => piece.Placed))
         {
@@ -49,16 +49,12 @@ internal sealed class DepthOrder(Puzzle puzzle)
         }
         else
         {
-            if (_frontOrphan - OrphanStep <= PiecesDefaults.Z_VALUE_MAX)
-            {
-                ResetZValuesOrphanPieces();
-            }
-
+            ResetZValuesOrphanPieces(forceReset: false);
             piece.Z = _frontOrphan -= OrphanStep;
         }
     }
 
-    private void DoParentsZPlacement()
+    public void DoParentsZPlacement()
     {
         var start = IsForKids ? START_Z_VALUE_KIDSPARENTS : START_Z_VALUE_PARENTS;
         foreach (var (index, group) in puzzle.Parents.Index())
@@ -67,12 +63,20 @@ internal sealed class DepthOrder(Puzzle puzzle)
         }
     }
 
-    private void ResetZValuesOrphanPieces()
+    /// <returns>Whether they were spread: when forced, or when the loose pieces have used up their range.</returns>
+    public bool ResetZValuesOrphanPieces(bool forceReset)
     {
+        if (!forceReset && _frontOrphan - OrphanStep > PiecesDefaults.Z_VALUE_MAX)
+        {
+            return false;
+        }
+
         _frontOrphan = IsForKids ? START_Z_VALUE_KIDSORPHANS : START_Z_VALUE_ORPHANS;
         foreach (var piece in puzzle.OrphanPieces.Where(piece => !piece.IsFlying).OrderByDescending(piece => piece.Z))
         {
             piece.Z = _frontOrphan -= OrphanStep;
         }
+
+        return true;
     }
 }

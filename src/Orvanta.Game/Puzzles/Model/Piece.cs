@@ -64,6 +64,12 @@ public sealed class Piece : Movable
         }
     }
 
+    /// <summary>Where its last release brings it to rest, in table space.</summary>
+    public Vector2 PieceDstPosition { get; internal set; }
+
+    /// <summary>Its last release left it off the table, or under the control in the table's corner.</summary>
+    public bool IsOutOfBounds { get; internal set; }
+
     public bool IsBorderLightUp { get => Face.IsHighlighted; internal set => Face.IsHighlighted = value; }
 
     /// <summary>Its centre in table space. It means nothing in the tray.</summary>

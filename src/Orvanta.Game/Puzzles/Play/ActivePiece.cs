@@ -24,7 +24,8 @@ internal sealed class ActivePiece
     public ActivePiece(Piece piece, Press press, Vector2 point, bool mayResist)
     {
         (Piece, Press, _lastPoint, _table) = (piece, press, point, piece.Unit.Parent!);
-        (StartPosition, _isArriving) = (piece.TablePosition, IsFromTray);
+        FirstTouchPositionScrollRectPieceAfterConversionToPlayground = piece.TablePosition;
+        _isArriving = IsScrollRectPiece;
         _isHeavy = mayResist && piece.GroupSize() > LargestLightGroup;
         if (_isHeavy && PlayerSettings.IsFirstAppStart)
         {
@@ -36,10 +37,11 @@ internal sealed class ActivePiece
 
     public Press Press { get; }
 
-    /// <summary>Where it was picked up, in table space.</summary>
-    public Vector2 StartPosition { get; }
+    /// <summary>Where it was taken, in table space; for a piece from the tray, where it came onto the table.</summary>
+    public Vector2 FirstTouchPositionScrollRectPieceAfterConversionToPlayground { get; }
 
-    private bool IsFromTray => Press.TrayPiece is not null;
+    /// <summary>It was taken from the tray.</summary>
+    public bool IsScrollRectPiece => Press.TrayPiece is not null;
 
     /// <summary>A finger that barely moves is placing the piece with care, so the piece moves less still.</summary>
     public static float SupportedShare(float centimeters) => centimeters <= PiecesDefaults.OFFSET_SPEED_DIVIDER
@@ -62,7 +64,7 @@ internal sealed class ActivePiece
         var centimeters = DeviceInfo.PixelsToCentimeters(Vector2.Distance(from, to));
         var share = hasMoveSupport && Press.IsFinger && !_isArriving ? SupportedShare(centimeters) : 1;
         var step = (_table.ToLocal(to) - _table.ToLocal(from)) * share;
-        if (IsFromTray && share == 1)
+        if (IsScrollRectPiece && share == 1)
         {
             var lag = _table.ToLocal(from) - Piece.Offset;
             step += lag * PullShare;

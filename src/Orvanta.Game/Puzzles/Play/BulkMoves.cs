@@ -19,7 +19,7 @@ internal sealed class BulkMoves(PuzzleManager manager)
     private readonly AnimationQueue _flights = new();
     private RoutineHandle? _pause;
 
-    public bool IsBusy => _flights.IsRunning;
+    public bool IsBusy => _flights.AnimationsRunning > 0;
 
     private Puzzle Puzzle => manager.Puzzle;
 

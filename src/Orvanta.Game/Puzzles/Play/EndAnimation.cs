@@ -71,7 +71,7 @@ internal sealed class EndAnimation(PuzzleManager manager)
     private Routine Ripple()
     {
         var delay = Puzzle.PieceCount <= MostPiecesInSlowRipple ? SlowRippleSeconds : QuickRippleSeconds;
-        foreach (var piece in manager.Tray.SnapOrder.TakeWhile(_ => MayGoOn))
+        foreach (var piece in SnapHelper.SnapOrder.TakeWhile(_ => MayGoOn))
         {
             piece.Face.Z = 2 * Layer;
             piece.Wobble(WobbleSeconds, ReleaseBatch.WobbleGrowth(WobbleMagnitude)).OnComplete(piece.Flash);
@@ -79,7 +79,7 @@ internal sealed class EndAnimation(PuzzleManager manager)
         }
     }
 
-    private void LowerPieces() => manager.Tray.SnapOrder.ForEach(piece => piece.Face.Z = 0);
+    private void LowerPieces() => SnapHelper.SnapOrder.ForEach(piece => piece.Face.Z = 0);
 
     private Wait Pause(float seconds)
     {

@@ -170,7 +170,9 @@ internal sealed class PuzzleInput(PuzzleManager manager)
         {
             manager.Lens.Follow(null);
             held.LetGo();
-            manager.Batch.Drop(held, turnsFirst: mayTurn && press is { IsTap: true, TrayPiece: null });
+            manager.Batch.DoPostPieceReleaseActions(
+                held,
+                turnsFirst: mayTurn && press is { IsTap: true, TrayPiece: null });
         }
         else if (mayTurn && press is { TrayPiece.InScrollRect: true, Travel: < TrayTapPixels }
             && Tray.View.Velocity < TrayTapSpeed)

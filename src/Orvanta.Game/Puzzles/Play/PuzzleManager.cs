@@ -139,6 +139,18 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
         || (Pieces: pieces, ScreenWidth: Display.Width)
             is { Pieces: > 60, ScreenWidth: < 1200 } or { Pieces: > 150, ScreenWidth: < 1300 };
 
+    /// <summary>Sets where a released piece comes to rest.</summary>
+    public void CalculateDstPosition(Piece piece) => Batch.CalculateDstPosition(piece);
+
+    /// <summary>Puts what has just come to rest in front of its equals.</summary>
+    public void DoZSorting(Piece masterPiece) => Depth.DoZSorting(masterPiece);
+
+    public void DoParentsZPlacement() => Depth.DoParentsZPlacement();
+
+    /// <summary>Spreads the loose pieces' depths afresh in their order, when forced or when they run out.</summary>
+    /// <returns>Whether they were spread.</returns>
+    public bool ResetZValuesOrphanPieces(bool forceReset) => Depth.ResetZValuesOrphanPieces(forceReset);
+
     public void AddMagnifyingGlassToScene() => Lens.AddToScene();
 
     public void RemoveMagnifyingGlassFromScene() => Lens.RemoveFromScene();
@@ -166,7 +178,7 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
         IsPlaying = IsAbleToResume = IsCreatingPuzzlePiecesProcess = false;
         PuzzleStopwatch(TimerStatus.Init);
         Saver.Reset();
-        Tray.SnapOrder.Clear();
+        SnapHelper.ResetSnapOrder();
         GameLayoutManager.Instance.RemovePuzzleBoard();
         Puzzle.ClearPuzzleInstance();
     }

@@ -105,13 +105,13 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
     {
         yield return Wait.For(new PuzzleRestorer(Puzzle, manager.Tray, game).LoadSavedPuzzleMain(options.FilenameXML));
 
-        manager.Tray.SnapOrder.AddRange(Puzzle.Pieces.Where(piece => piece.IsOnTable));
-        manager.Tray.SnapOrder.Shuffle();
+        SnapHelper.SnapOrder.AddRange(Puzzle.Pieces.Where(piece => piece.IsOnTable));
+        SnapHelper.SnapOrder.Shuffle();
     }
 
     private void PrepareTable()
     {
-        Puzzle.SnapRange = SnapGeometry.PuzzleSnapRange(Puzzle.Columns, Puzzle.Rows);
+        Puzzle.SnapRange = SnapHelper.PuzzleSnapRange(Puzzle);
         manager.Depth.Reset();
         manager.SetPieceMovementSupport(Puzzle.PieceCount);
         manager.PuzzleCreated = true;

@@ -18,9 +18,9 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
     private const float NegligibleCells = 0.0001f;
     private const int MovesPerCollection = 50;
 
-    private readonly AnimationQueue _animations = new();
+    private AnimationQueue _animationQueue = new();
 
-    public bool IsBusy => _animations.IsRunning;
+    public bool IsBusy => _animationQueue.AnimationsRunning > 0;
 
     private Puzzle Puzzle => manager.Puzzle;
 
@@ -28,30 +28,53 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
     public static float WobbleGrowth(float magnitude) =>
         magnitude * MathF.Min(MostWobbleGrowth, WobblePixels / Puzzle.PieceSize);
 
-    /// <summary>Jumps to the end of whatever is under way.</summary>
-    public void Settle() => _animations.Complete();
+    /// <summary>Jumps to the end of whatever is under way, and of what its end starts.</summary>
+    public void Settle()
+    {
+        while (IsBusy)
+        {
+            _animationQueue.Complete();
+        }
+    }
 
     public void TurnInTray(Piece piece)
     {
         manager.PuzzleChanged = true;
-        _animations.Await([piece.Rotate()]);
+        (_animationQueue = new AnimationQueue(piece)).Await([piece.Rotate()]);
     }
 
-    public void Drop(ActivePiece released, bool turnsFirst)
+    /// <summary>Where a released piece comes to rest: a cell of the grid, or the nearest place on the table.</summary>
+    public void CalculateDstPosition(Piece piece)
+    {
+        piece.IsOutOfBounds = false;
+        piece.PieceDstPosition = Puzzle.MagneticGrid && !SnapHelper.IsPieceOutOfPuzzleBorder(Puzzle, piece)
+            ? SnapHelper.GetClosestMagneticGridPositionClamped(Puzzle, SnapHelper.GetTableholderPositionOfAPiece(piece))
+                .ClosestClampedGridPosition
+            : SnapHelper.BoundaryCheck(
+                Puzzle,
+                piece,
+                GameLayoutManager.Instance.GetPositionUpperLeftUiElement().AsVector2(),
+                forceIncludeLayoutElements: false,
+                fullPieceWithinBounds: true);
+    }
+
+    /// <summary>A loose piece let go over the tray goes back into it; anything else turns first or snaps.</summary>
+    public void DoPostPieceReleaseActions(ActivePiece released, bool turnsFirst)
     {
         var piece = released.Piece;
         manager.PuzzleChanged = true;
         if (!piece.HasParent && Tray.IsOverScrollRect(released.Press.Position))
         {
-            DropIntoTray(piece, released.Press.Position);
+            ReleaseActivePieceScrollRect(piece, released.Press.Position);
         }
         else if (turnsFirst)
         {
-            _animations.Await([piece.Unit.Rotate()], () => Snap(released, hasTurned: true));
+            (_animationQueue = new AnimationQueue(piece))
+                .Await([piece.Unit.Rotate()], () => ProcessPieceActivityActions(released, hasTurned: true));
         }
         else
         {
-            Snap(released, hasTurned: false);
+            ProcessPieceActivityActions(released, hasTurned: false);
         }
     }
 
@@ -63,7 +86,53 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
             : piece.Unit.OffsetTo(piece.Unit.Offset + shift, seconds).Eased(ease);
     }
 
-    private void DropIntoTray(Piece piece, Vector2 point)
+    private static Tween? Slide(Neighbour neighbour, Vector2 destination) =>
+        Slide(neighbour.Piece, destination, neighbour.Piece.HasParent ? JoiningGroupSeconds : SlideSeconds);
+
+    private static IEnumerable<Neighbour> Joiners(IReadOnlyList<SnapActions?> actions) => actions
+        .Where(action => action?.Action is ActionType.OrphanSnapToNeighbour or ActionType.GroupSnapToNeighbour)
+        .SelectMany(action => action!.Joiners);
+
+    /// <summary>Off the grid the released piece gives way to the largest thing it meets; the rest follow.</summary>
+    private static IEnumerable<Tween?> MoveNeighbourSnappablePiecesToDestinationSpot(
+        Piece piece,
+        IReadOnlyList<SnapActions?> actions)
+    {
+        var joiners = Joiners(actions).ToList();
+        if (joiners.Count == 0)
+        {
+            return [];
+        }
+
+        var reference = joiners.MaxBy(neighbour => neighbour.Piece.GroupSize());
+        var correction = reference.Piece.TablePosition - reference.DstPosition;
+        return joiners.Select(neighbour => Slide(neighbour, neighbour.DstPosition + correction))
+            .Prepend(Slide(piece, piece.PieceDstPosition + correction, SlideSeconds));
+    }
+
+    private static Tween? MoveActiveMagneticGridPieceToDestinationSpot(Piece piece) =>
+        Slide(piece, piece.PieceDstPosition, SlideSeconds);
+
+    /// <summary>On the grid the piece keeps its cell, and each neighbour comes to the cell beside it.</summary>
+    private static IEnumerable<Tween?> MoveMagneticSnappablePiecesToClosestUnClampedGrid(
+        IReadOnlyList<SnapActions?> actions) =>
+        Joiners(actions).Select(neighbour => Slide(neighbour, neighbour.DstPosition));
+
+    private static Tween? MoveActiveSnapToNeighbourPieceIfOutOfBounds(Piece piece, IReadOnlyList<SnapActions?> actions)
+    {
+        if (!piece.IsOutOfBounds || actions.Any(action => action?.WillSnapToNeighbour == true))
+        {
+            return null;
+        }
+
+        piece.IsOutOfBounds = false;
+        return Slide(piece, piece.PieceDstPosition, BounceSeconds, Ease.OutBounce);
+    }
+
+    private static bool WillSnap(IReadOnlyList<SnapActions?> actions) =>
+        actions.Any(action => action is { WillSnapToNeighbour: true } or { MagneticGridGlueToGoal: true });
+
+    private void ReleaseActivePieceScrollRect(Piece piece, Vector2 point)
     {
         manager.Tray.Drop(piece, point);
         AudioManager.Instance.PlayAudio(AudioFile.PuzzlePieceInOutScrollRect);
@@ -71,54 +140,69 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
         PieceStacks.LightUp(Puzzle);
     }
 
-    private void Snap(ActivePiece released, bool hasTurned)
+    /// <summary>The snap step: where the piece and what it meets go, and how they get there.</summary>
+    private void ProcessPieceActivityActions(ActivePiece released, bool hasTurned)
     {
         var piece = released.Piece;
-        var actions = SnapHelper.Decide(Puzzle, piece);
-        if (hasTurned || CountsAsMove(released, actions))
+        manager.CalculateDstPosition(piece);
+        List<SnapActions?> actions =
+        [
+            SnapHelper.DetermineMagneticGridAction(Puzzle, released),
+            SnapHelper.ProcessMagneticGridKidsSnapAction(Puzzle, released),
+            piece.HasParent
+                ? SnapHelper.DetermineGroupSnappableNeighbours(Puzzle, released)
+                : SnapHelper.DetermineOrphanSnappableNeighbours(Puzzle, released),
+        ];
+        var queue = _animationQueue = new AnimationQueue(piece, actions);
+        if (hasTurned || CountsAsMove(released))
         {
             Puzzle.IncreaseMoveCount();
         }
 
-        List<Tween?> moves =
-        [
-            actions.IsOutOfBounds
-                ? Slide(piece, actions.Destination, BounceSeconds, Ease.OutBounce)
-                : Slide(piece, actions.Destination, SlideSeconds),
-            .. actions.Joiners.Select(joiner => Slide(
-                joiner,
-                actions.Destination + piece.OffsetTo(joiner),
-                joiner.HasParent ? JoiningGroupSeconds : SlideSeconds)),
-        ];
-        if (actions.WillSnapToNeighbour || actions.MagneticGridGlueToGoal)
+        // The grid's rule speaks only for a piece released on the board.
+        var isOnGrid = actions[0] is not null;
+        List<Tween?> moves = isOnGrid ? [MoveActiveMagneticGridPieceToDestinationSpot(piece)] : [];
+        moves.AddRange(isOnGrid
+            ? MoveMagneticSnappablePiecesToClosestUnClampedGrid(actions)
+            : MoveNeighbourSnappablePiecesToDestinationSpot(piece, actions));
+        if (WillSnap(actions))
         {
-            var growth = piece.HasParent
-                ? WobblePixels / (GroupWobblePixelsPerGrowth * Zoomer.ScaleZoomContainer)
-                : WobbleGrowth(1);
-            moves.Add(piece.Unit.Wobble(SnapWobbleSeconds, growth));
-            AudioManager.Instance.PlayAudio(AudioFile.PuzzlePieceToGridOrNeighbour);
+            moves.Add(SnapAnimation(piece));
         }
 
-        _animations.Await(moves.OfType<Tween>(), () => PostAnimationsProcessing(actions, hasTurned));
+        moves.Add(MoveActiveSnapToNeighbourPieceIfOutOfBounds(piece, actions));
+        queue.Await(moves.OfType<Tween>(), () => PostAnimationsProcessing(queue, hasTurned));
+    }
+
+    private static Tween SnapAnimation(Piece piece)
+    {
+        var growth = piece.HasParent
+            ? WobblePixels / (GroupWobblePixelsPerGrowth * Zoomer.ScaleZoomContainer)
+            : WobbleGrowth(1);
+        AudioManager.Instance.PlayAudio(AudioFile.PuzzlePieceToGridOrNeighbour);
+        return piece.Unit.Wobble(SnapWobbleSeconds, growth);
     }
 
     /// <summary>Without a grid the drag is measured, and with one the way that the piece has yet to go.</summary>
-    private bool CountsAsMove(ActivePiece released, SnapActions actions)
+    private bool CountsAsMove(ActivePiece released)
     {
         var position = released.Piece.TablePosition;
         var pixels = Puzzle.MagneticGrid
-            ? Vector2.Distance(position, actions.Destination) * Puzzle.PieceSize
-            : Vector2.Distance(position, released.StartPosition) * Puzzle.Table.WorldScale.X;
+            ? Vector2.Distance(position, released.Piece.PieceDstPosition) * Puzzle.PieceSize
+            : Vector2.Distance(position, released.FirstTouchPositionScrollRectPieceAfterConversionToPlayground)
+                * Puzzle.Table.WorldScale.X;
         return pixels > ShortestMovePixels;
     }
 
-    private void PostAnimationsProcessing(SnapActions actions, bool hasTurned)
+    /// <summary>After the last tween of a snap step: the joining, the depth and the test for the finish.</summary>
+    private void PostAnimationsProcessing(AnimationQueue queue, bool hasTurned)
     {
-        var piece = actions.Master;
-        SnapHelper.ProcessParenting(Puzzle, actions);
+        var piece = queue.AnimationMasterPiece!;
+        SnapHelper.ProcessParenting(Puzzle, piece, queue.Actions);
+        var isHome = queue.Actions.Any(action => action?.MagneticGridGlueToGoal == true);
         foreach (var member in piece.Unit.PieceList)
         {
-            member.Placed = actions.MagneticGridGlueToGoal;
+            member.Placed = isHome;
         }
 
         manager.Depth.DoZSorting(piece);
@@ -130,12 +214,12 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
             return;
         }
 
-        if (actions.WillSnapToNeighbour || actions.MagneticGridGlueToGoal)
+        if (WillSnap(queue.Actions))
         {
             piece.Unit.Flash();
         }
 
-        if (hasTurned && actions.WillSnapToNeighbour)
+        if (hasTurned && queue.Actions.Any(action => action?.WillSnapToNeighbour == true))
         {
             manager.Hand.ForgetTapsOn(piece);
         }

@@ -8,9 +8,6 @@ internal sealed class Tray(PuzzleManager manager)
 
     public static ScrollView View => GameLayoutManager.Instance.Scrollrect;
 
-    /// <summary>The pieces in the order in which they first came onto the table.</summary>
-    public List<Piece> SnapOrder { get; } = [];
-
     private static Node Slots => GameLayoutManager.Instance.ScrollrectPiecesLayout;
 
     private List<Piece> Pieces => manager.Puzzle.ScrollRectPieces;
@@ -40,10 +37,7 @@ internal sealed class Tray(PuzzleManager manager)
     {
         Pieces.Remove(piece);
         piece.LeaveSlot(manager.Puzzle.Table);
-        if (!SnapOrder.Contains(piece))
-        {
-            SnapOrder.Add(piece);
-        }
+        SnapHelper.AddPieceToSnapOrder(piece);
 
         manager.AfterExitScrollRect(piece);
     }

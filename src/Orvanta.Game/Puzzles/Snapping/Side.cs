@@ -9,5 +9,6 @@ public enum Side
     BOTTOM = 3,
 }
 
-/// <summary>A piece that is near enough to join a released one, on that side of one of the released pieces.</summary>
-public readonly record struct Neighbour(Piece Piece, Side Side);
+/// <summary>A piece that may join a released one, on that side of one of the released pieces.</summary>
+/// <param name="DstPosition">Where it has to stand, in table space, to fit beside that piece at rest.</param>
+public readonly record struct Neighbour(Piece Piece, Side Side, Vector2 DstPosition);

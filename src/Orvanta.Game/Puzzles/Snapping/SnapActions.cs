@@ -1,20 +1,40 @@
 namespace Orvanta.Game.Puzzles.Snapping;
 
-/// <summary>What the rules decide for one release. Positions are in table space.</summary>
-/// <param name="Master">The released piece.</param>
-/// <param name="Destination">Where it comes to rest; its group and its neighbours line up with it.</param>
-/// <param name="IsOutOfBounds">It was released off the table, or under the control in the table's corner.</param>
+/// <summary>The kind of one decision about a release.</summary>
+public enum ActionType
+{
+    MagneticGridOrKids = 0,
+    MagneticGridKids = 1,
+    OrphanSnapToNeighbour = 2,
+    GroupSnapToNeighbour = 3,
+}
+
+/// <summary>One decision about a release.</summary>
+/// <param name="Master">The released piece; none in the empty record of a rule that does not apply.</param>
+/// <param name="SnappableNeighbours">Null where the rule looks for none.</param>
 /// <param name="MagneticGridGlueToGoal">It lies upright in its own cell of the children's grid.</param>
 public sealed record SnapActions(
-    Piece Master,
-    Vector2 Destination,
-    IReadOnlyList<Neighbour> SnappableNeighbours,
-    bool IsOutOfBounds = false,
+    ActionType Action,
+    Piece? Master,
+    IReadOnlyList<Neighbour>? SnappableNeighbours = null,
     bool MagneticGridGlueToGoal = false)
 {
-    public bool WillSnapToNeighbour => SnappableNeighbours.Count > 0;
+    public bool WillSnapToNeighbour => SnappableNeighbours is { Count: > 0 };
 
     /// <summary>One piece of each loose piece or group that joins.</summary>
-    public IEnumerable<Piece> Joiners =>
-        SnappableNeighbours.Select(neighbour => neighbour.Piece).DistinctBy(piece => piece.Unit);
+    public IEnumerable<Neighbour> Joiners =>
+        (SnappableNeighbours ?? []).DistinctBy(neighbour => neighbour.Piece.Unit);
 }
+
+/// <summary>The nearest cell of the magnetic grid to a point, in table space.</summary>
+/// <param name="ClosestGridPosition">The centre of the nearest cell, on the board or not (unclamped search).</param>
+/// <param name="ClosestClampedGridPosition">The centre of the nearest cell on the board (clamped search).</param>
+/// <param name="DistanceClosestGridPosition">From the point to the unclamped centre.</param>
+/// <param name="ClampedGridCoordinates">The clamped cell's column from the left and row from the bottom.</param>
+/// <param name="PieceOutsideGrid">The unclamped cell lies off the board.</param>
+public readonly record struct GridPosition(
+    Vector2 ClosestGridPosition,
+    Vector2 ClosestClampedGridPosition,
+    float DistanceClosestGridPosition,
+    (int Column, int Row) ClampedGridCoordinates,
+    bool PieceOutsideGrid);

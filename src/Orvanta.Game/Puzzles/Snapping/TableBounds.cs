@@ -7,16 +7,23 @@ public readonly record struct TableBounds(Rect Area, Vector2? Corner)
 {
     private const float HalfCell = 0.5f;
 
-    public static TableBounds Of(Puzzle puzzle)
+    public static TableBounds Of(Puzzle puzzle) =>
+        Of(puzzle, GameLayoutManager.Instance.GetPositionUpperLeftUiElement().AsVector2(), false);
+
+    /// <param name="corner">The lower right corner on the screen of the control over the table; zero for none.</param>
+    /// <param name="forceIncludeLayoutElements">Keeps pieces from under that control even when zoomed in.</param>
+    public static TableBounds Of(Puzzle puzzle, Vector2 corner, bool forceIncludeLayoutElements)
     {
-        var layout = GameLayoutManager.Instance;
-        var holder = layout.TableHolder.WorldRect;
-        var corner = layout.GetPositionUpperLeftUiElement().AsVector2();
+        var holder = GameLayoutManager.Instance.TableHolder.WorldRect;
 
         // Only with the whole table in view does the control cover a part that cannot be moved out from under it.
         return new TableBounds(
-            Rect.Between(puzzle.Table.ToLocal(holder.Min), puzzle.Table.ToLocal(holder.Max)),
-            corner == Vector2.Zero || Zoomer.IsZoomActive ? null : puzzle.Table.ToLocal(corner));
+            Rect.Between(
+                SnapHelper.GetTableHolderPosition(puzzle, holder.Min),
+                SnapHelper.GetTableHolderPosition(puzzle, holder.Max)),
+            corner == Vector2.Zero || (Zoomer.IsZoomActive && !forceIncludeLayoutElements)
+                ? null
+                : SnapHelper.GetTableHolderPosition(puzzle, corner));
     }
 
     /// <summary>Brings back every loose piece that is out of bounds, and every group of which all pieces are.</summary>
@@ -33,15 +40,16 @@ public readonly record struct TableBounds(Rect Area, Vector2? Corner)
         }
     }
 
-    /// <summary>The nearest place for the centre of a piece that is to lie wholly on the table.</summary>
-    public Vector2 BoundaryCheck(Vector2 point)
+    /// <summary>The nearest place on the table for the centre of a piece.</summary>
+    /// <param name="fullPieceWithinBounds">The whole piece is to lie on the table, not only its centre.</param>
+    public Vector2 BoundaryCheck(Vector2 point, bool fullPieceWithinBounds = true)
     {
         if (Corner is { } corner && point.X < corner.X && point.Y > corner.Y)
         {
             return corner;
         }
 
-        var inner = Area.Inflated(-HalfCell);
+        var inner = Area.Inflated(fullPieceWithinBounds ? -HalfCell : 0);
         return Vector2.Max(inner.Min, Vector2.Min(inner.Max, point));
     }
 
