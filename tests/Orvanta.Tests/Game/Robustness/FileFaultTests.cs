@@ -54,6 +54,7 @@ public sealed class FileFaultTests(ITestOutputHelper output)
                     failures.Add($"{fault} at {baseline.Log[operation - 1]}: {failure.Message}");
                 }
             });
+        output.WriteLine($"{mode}: {operations.Count()} of the {baseline.Operations} operations tried.");
         foreach (var failure in failures.Order(StringComparer.Ordinal))
         {
             output.WriteLine(failure);
