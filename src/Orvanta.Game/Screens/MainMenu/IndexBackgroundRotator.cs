@@ -2,7 +2,8 @@ namespace Orvanta.Game.Screens.MainMenu;
 
 /// <summary>
 /// The main menu's picture: every few seconds it cross-fades to another, chosen at random among the built-in
-/// background and those the puzzles of the day bring. The two layers own the pictures they show.
+/// background and those the puzzles of the day bring. The two layers own the pictures they show. The next picture is
+/// decoded on a worker, so that the menu never stalls for it.
 /// </summary>
 public sealed class IndexBackgroundRotator : Node
 {
@@ -18,6 +19,7 @@ public sealed class IndexBackgroundRotator : Node
     private readonly Image _topLayerBackgroundImage = MakeLayer("TopLayer");
     private readonly Image _bottomLayerBackgroundImage = MakeLayer("BottomLayer");
     private RoutineHandle? _rotation;
+    private Task<Choice>? _nextPicture;
     private bool _paused;
     private int _numberOfBackgrounds;
 
@@ -37,31 +39,7 @@ public sealed class IndexBackgroundRotator : Node
     public string? CurrentBackground { get; set; }
 
     /// <summary>A picture to show, and the name it was chosen by; a name's picture that cannot be loaded is passed over.</summary>
-    public Texture? GetRandomBackgroundImage()
-    {
-        var names = ThemeSettings.MainScreenBackgroundList.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        _numberOfBackgrounds = names.Length;
-        if (names.Length == 0)
-        {
-            return null;
-        }
-
-        var shuffled = names.OrderBy(_ => Dice.Next()).ToArray();
-        foreach (var name in shuffled.Where(name => name != CurrentBackground))
-        {
-            var picture = SaveAndLoadManager.Instance.LoadIndexBackground(name);
-            if (picture is { Width: > SmallestSide } && Math.Abs(picture.Width - picture.Height) > LeastDifferenceOfSides)
-            {
-                CurrentBackground = name;
-                return picture;
-            }
-
-            picture?.Dispose();
-        }
-
-        CurrentBackground = shuffled[0];
-        return SaveAndLoadManager.Instance.LoadIndexBackground(shuffled[0]);
-    }
+    public Texture? GetRandomBackgroundImage() => Take(Choose(Candidates(), CurrentBackground));
 
     protected override void OnEnable()
     {
@@ -95,6 +73,45 @@ public sealed class IndexBackgroundRotator : Node
         {
             Invoke(ShowPictureNow, SecondsAfterReturn);
         }
+    }
+
+    /// <summary>The names in a random order; none at all leaves the menu bare.</summary>
+    private string[] Candidates()
+    {
+        var names = ThemeSettings.MainScreenBackgroundList.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        _numberOfBackgrounds = names.Length;
+        return [.. names.OrderBy(_ => Dice.Next())];
+    }
+
+    /// <summary>
+    /// Loads the first picture but the one shown last that is neither tiny nor square, else the first one whatever it
+    /// is. Runs on any thread.
+    /// </summary>
+    private static Choice Choose(string[] names, string? shownLast)
+    {
+        var store = SaveAndLoadManager.Instance;
+        foreach (var name in names.Where(name => name != shownLast))
+        {
+            var picture = store.LoadIndexBackground(name);
+            if (picture is { Width: > SmallestSide } && Math.Abs(picture.Width - picture.Height) > LeastDifferenceOfSides)
+            {
+                return new Choice(name, picture);
+            }
+
+            picture?.Dispose();
+        }
+
+        return names.Length == 0 ? default : new Choice(names[0], store.LoadIndexBackground(names[0]));
+    }
+
+    /// <summary>A picture that is no longer wanted once its job has ended.</summary>
+    private static void Forget(Task<Choice>? job) =>
+        job?.ContinueWith(ended => ended.Result.Picture?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+
+    private Texture? Take(Choice choice)
+    {
+        CurrentBackground = choice.Name ?? CurrentBackground;
+        return choice.Picture;
     }
 
     private static Image MakeLayer(string name) => new()
@@ -156,6 +173,8 @@ public sealed class IndexBackgroundRotator : Node
     {
         _rotation?.Stop();
         _rotation = null;
+        Forget(_nextPicture);
+        _nextPicture = null;
     }
 
     private Routine Rotate()
@@ -166,17 +185,21 @@ public sealed class IndexBackgroundRotator : Node
             yield return Wait.Seconds(SecondsPerPicture);
             if (_numberOfBackgrounds > 1)
             {
-                FadeToNextPicture();
+                var (candidates, shownLast) = (Candidates(), CurrentBackground);
+                var job = _nextPicture = Jobs.Run(() => Choose(candidates, shownLast));
+                yield return Wait.For(job);
+                _nextPicture = null;
+                FadeTo(job.IsCompletedSuccessfully ? Take(job.Result) : null);
             }
         }
     }
 
-    private void FadeToNextPicture()
+    private void FadeTo(Texture? picture)
     {
         var (top, bottom) = (_topLayerBackgroundImage, _bottomLayerBackgroundImage);
         var target = top.Active ? bottom : top;
         target.Active = false;
-        if (GetRandomBackgroundImage() is not { } picture)
+        if (picture is null)
         {
             return;
         }
@@ -194,4 +217,6 @@ public sealed class IndexBackgroundRotator : Node
             top.Sequence().Pause(FadeDelay).Then(top.FadeTo(1, FadeSeconds)).OnComplete(() => bottom.Active = false);
         }
     }
+
+    private readonly record struct Choice(string? Name, Texture? Picture);
 }
