@@ -61,6 +61,6 @@ public sealed class FreshProfileTests
         Assert.NotNull(daily.Thumbnail);
         Assert.Equal(
             File.ReadAllBytes(Path.Combine(SiteOptions.Paintings, "harbour-dusk.jpg")),
-            File.ReadAllBytes(DownloadPackageManager.Instance.GetFullLocalStoragePathPuzzle(harbour)));
+            File.ReadAllBytes(DownloadPackageManager.GetFullLocalStoragePathPuzzle(harbour)));
     }
 }

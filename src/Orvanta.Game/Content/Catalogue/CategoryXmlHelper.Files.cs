@@ -30,7 +30,7 @@ public static partial class CategoryXmlHelper
         }
 
         State.HasReadSpecialFiles = true;
-        ContentFiles.PrepareFolders();
+        DownloadPackageManager.PrepareCategoryFolder();
         if (GetCategoryInfo(XmlHelper.LoadAndUpdateCustomPuzzlesXML()) is { } ownPhotos)
         {
             Categories.Add(ownPhotos);
@@ -79,7 +79,7 @@ public static partial class CategoryXmlHelper
     {
         var (file, id) = categoryType == CategoryType.PuzzleOfTheDay
             ? (ContentPaths.DailyCategory, PuzzleOfTheDayManager.PuzzleOfTheDayCategoryId)
-            : (ContentPaths.Category(categoryId), categoryId);
+            : (DownloadPackageManager.GetFullLocalStoragePathCategoryXML(categoryId), categoryId);
         UpdateCategoryInfoList(XmlHelper.LoadXDocument(file, showNotification: true), id);
     }
 
@@ -96,7 +96,9 @@ public static partial class CategoryXmlHelper
     /// <summary>Leaves the own photos alone: their file changes only as one is added or removed.</summary>
     public static bool SaveCategoryToXML(CategoryInfo categoryInfo) =>
         categoryInfo.CatType == CategoryType.CustomPuzzle
-        || XmlHelper.SaveXDocument(GetCategory(categoryInfo), ContentPaths.Category(categoryInfo.ID));
+        || XmlHelper.SaveXDocument(
+            GetCategory(categoryInfo),
+            DownloadPackageManager.GetFullLocalStoragePathCategoryXML(categoryInfo.ID));
 
     public static bool SaveCategoryToXML(string categoryId) =>
         GetCategoryInfoById(categoryId) is { } category && SaveCategoryToXML(category);
@@ -160,7 +162,7 @@ public static partial class CategoryXmlHelper
             }
         }
 
-        if (XmlHelper.SaveXDocument(document, ContentPaths.Category(categoryId)))
+        if (XmlHelper.SaveXDocument(document, DownloadPackageManager.GetFullLocalStoragePathCategoryXML(categoryId)))
         {
             UpdateCategoryInfoList(document, categoryId);
         }

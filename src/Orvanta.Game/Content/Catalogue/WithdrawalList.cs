@@ -9,7 +9,7 @@ internal static class WithdrawalList
     private const string Running = "running";
     private const string Processed = "processed";
 
-    public static string LocalPath => ContentPaths.Packs + FileName;
+    public static string LocalPath => DownloadPackageManager.GetPacksFolderFullPath + FileName;
 
     /// <summary>One fragment of a puzzle id a line; null while the list has not been fetched.</summary>
     public static string[]? Lines => PerGame<Cache>.Value.Lines ??=
@@ -25,7 +25,7 @@ internal static class WithdrawalList
 
         Preferences.SetString(StateKey, Running);
         var removed = category.PuzzleInfoList.RemoveAll(puzzle =>
-            !puzzle.Downloaded && Names(lines, puzzle.ID) && !Files.FileExists(ContentPaths.Picture(puzzle.ID)));
+            !puzzle.Downloaded && Names(lines, puzzle.ID) && !Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzle.ID)));
         if (removed == 0)
         {
             return;

@@ -45,8 +45,9 @@ internal sealed class CategoryPackages(DownloadPackageManager manager)
         using (manager.Budget.TakeSlot())
         {
             manager.Events.RaiseCategoriesArriving(true);
-            var path = ContentPaths.BasicPackage(categoryId);
-            var transfer = new Transfer(ServerPaths.BasicPackage(categoryId), path, Stream);
+            var path = DownloadPackageManager.GetFullLocalStoragePathCategoryBasicPackage(categoryId);
+            var url = DownloadPackageManager.GetRemoteCategoryBasicPackageURL(categoryId);
+            var transfer = new Transfer(url, path, Stream);
             yield return transfer.Run();
             if (transfer.Outcome.Result)
             {
@@ -71,7 +72,7 @@ internal sealed class CategoryPackages(DownloadPackageManager manager)
     private static bool IsWanted(PackageListItem item) => item.IsOffered(CategoryType.Remote, Time.Now)
         && item.WaitForDaysToDownload <= PlayerSettings.DaysSinceFirstAppStart
         && !CategoryXmlHelper.CategoryBuiltInExistsInInfoList(item.CatID)
-        && !Files.FileExists(ContentPaths.Category(item.CatID));
+        && !Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathCategoryXML(item.CatID));
 
     /// <summary>Lasts until the last package is in, because one that had to give way returns to the list.</summary>
     private Routine FindAndDownloadNewRemoteCategories()

@@ -59,7 +59,7 @@ internal sealed class DailyPacks(DownloadPackageManager manager)
     {
         using var slot = Budget.TakeSlot();
         _tried.Add(packId);
-        var transfer = new Transfer(ServerPaths.DailyPack(packId), ContentPaths.DailyPack(packId), Stream)
+        var transfer = new Transfer(DownloadPackageManager.GetRemotePODPackageURL(packId), DownloadPackageManager.GetFullLocalStoragePathPODPackage(packId), Stream)
         {
             Timeout = FileTransferTimeout.Long,
             WaitsForNetwork = FileTransferWaitForInternetConnection.Yes,
@@ -76,7 +76,7 @@ internal sealed class DailyPacks(DownloadPackageManager manager)
 
     private static Routine InstallBuiltIn()
     {
-        var path = ContentPaths.DailyPack(BuiltInId);
+        var path = DownloadPackageManager.GetFullLocalStoragePathPODPackage(BuiltInId);
         var unpacking = Jobs.Run(() => FileTransfer.MoveFileFromResourcesToDiskFolder($"POD/{BuiltInId}", path)
             ? PackArchive.Unpack(path, BuiltInId)
             : null);

@@ -5,20 +5,16 @@ public sealed partial class DownloadPackageManager
 {
     public event Action<PuzzleInfo>? OnPuzzleDownloadedInBackground;
 
-    public bool IsPuzzlePresent(string imageID) => Files.FileExists(ContentPaths.Picture(imageID));
+    public bool IsPuzzlePresent(string imageID) => FileExists(GetFullLocalStoragePathPuzzle(imageID));
 
-    public bool IsThumbnailPresent(string imageID) => Files.FileExists(ContentPaths.ExistingThumbnail(imageID));
-
-    public string GetFullLocalStoragePathPuzzle(PuzzleInfo puzzle) => puzzle.CatType == CategoryType.CustomPuzzle
-        ? ContentPaths.ExistingOwnPicture(puzzle.ID)
-        : ContentPaths.Picture(puzzle.ID);
+    public bool IsThumbnailPresent(string imageID) => FileExists(ContentPaths.ExistingThumbnail(imageID));
 
     /// <summary>Makes the thumbnail's file from the picture on the device, and gives its bytes or null.</summary>
     public byte[]? CreateThumbnail(PuzzleInfo puzzle) => PictureStore.CreateThumbnail(
         GetFullLocalStoragePathPuzzle(puzzle),
         puzzle.CatType == CategoryType.CustomPuzzle
             ? ContentPaths.OwnThumbnail(puzzle.ID)
-            : ContentPaths.Thumbnail(puzzle.ID));
+            : DownloadPackageManager.GetFullLocalStoragePathThumbnails(puzzle.ID));
 
     /// <summary>The stored thumbnail, which the caller disposes; null when none can be had.</summary>
     public Texture? GetThumbnailFromPersistantPath(PuzzleInfo? puzzleInfo) =>

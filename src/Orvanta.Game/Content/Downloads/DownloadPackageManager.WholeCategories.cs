@@ -35,7 +35,7 @@ public sealed partial class DownloadPackageManager
 
         CategoryDownload.SetState(category.ID, CategoryDownloadState.BeingDownloaded);
         Events.RaiseWholeCategoryStarted(category);
-        var file = ContentPaths.Category(category.ID);
+        var file = DownloadPackageManager.GetFullLocalStoragePathCategoryXML(category.ID);
         var isFileSound = XmlHelper.LoadXDocument(file, showNotification: true) is not null;
         if (isFileSound)
         {

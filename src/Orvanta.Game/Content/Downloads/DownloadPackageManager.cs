@@ -55,7 +55,11 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
     public void ForceDownloadRemoteCategory(string categoryId) =>
         StartRoutine(_categories.DownloadCategoryBasics(categoryId));
 
-    protected override void OnCreate() => CategoryXmlHelper.ReadCatalogue();
+    protected override void OnCreate()
+    {
+        PrepareCategoryFolder();
+        CategoryXmlHelper.ReadCatalogue();
+    }
 
     protected override void OnStart()
     {
@@ -80,7 +84,7 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
     protected override void OnQuit() => CategoryXmlHelper.SaveChangedCategoriesToDisk();
 
     private static Routine DownloadWithdrawalList() => FileTransfer.DownloadFileAndWriteToDisk(
-        ServerPaths.Root + WithdrawalList.FileName,
+        DownloadPackageManager.ContentRoot + WithdrawalList.FileName,
         WithdrawalList.LocalPath,
         DownloadStream.Other,
         FileTransferTimeout.Medium,

@@ -55,7 +55,8 @@ internal static class PackArchive
         }
 
         var media = entries.Where(entry => IsPictureOrThumbnail(entry.FullName));
-        return media.All(entry => ContentFiles.TryWrite(ContentPaths.Packs + entry.FullName, Read(entry)))
+        return media.All(entry =>
+                ContentFiles.TryWrite(DownloadPackageManager.GetPacksFolderFullPath + entry.FullName, Read(entry)))
             ? document
             : null;
     }

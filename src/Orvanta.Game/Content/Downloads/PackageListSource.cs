@@ -9,7 +9,8 @@ internal static class PackageListSource
 {
     private static readonly TimeSpan CopyLifetime = TimeSpan.FromHours(4);
 
-    private static string CopyPath => ContentPaths.Packs + ServerPaths.PackageListName;
+    private static string CopyPath =>
+        DownloadPackageManager.GetPacksFolderFullPath + DownloadPackageManager.PackagelistFile;
 
     public static XDocument? ReadFreshCopy()
     {
@@ -21,7 +22,7 @@ internal static class PackageListSource
 
     /// <summary>The callback gets null after a failure.</summary>
     public static Routine Fetch(Action<XDocument?> whenDone) => FileTransfer.DownloadFileReturnDataAsString(
-        ServerPaths.Root + ServerPaths.PackageListName,
+        DownloadPackageManager.ContentRoot + DownloadPackageManager.PackagelistFile,
         FileTransferTimeout.Long,
         FileTransferWaitForInternetConnection.Yes,
         text => whenDone(Keep(text)));

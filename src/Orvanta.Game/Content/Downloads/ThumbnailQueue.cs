@@ -67,7 +67,10 @@ internal sealed class ThumbnailQueue(DownloadPackageManager manager)
 
         using var slot = Budget.TakeSlot();
         yield return Wait.RealSeconds(float.Lerp(ShortestStagger, LongestStagger, Dice.NextSingle()));
-        var transfer = new Transfer(ServerPaths.Thumbnail(puzzle), ContentPaths.Thumbnail(puzzle.ID), Stream);
+        var transfer = new Transfer(
+            DownloadPackageManager.GetRemoteSingleThumbnailURL(puzzle.CategoryId, puzzle.ID),
+            DownloadPackageManager.GetFullLocalStoragePathThumbnails(puzzle.ID),
+            Stream);
         yield return transfer.Run();
         _inFlight.Remove(puzzle);
         if (transfer.Outcome.Result)

@@ -13,7 +13,10 @@ internal sealed record Transfer(string Url, string Path, DownloadStream Stream)
     public FileTransferResult Outcome { get; private set; } = new();
 
     public static Transfer OfPicture(PuzzleInfo puzzle) =>
-        new(ServerPaths.Picture(puzzle), ContentPaths.Picture(puzzle.ID), DownloadStream.PuzzleIndividual);
+        new(
+            DownloadPackageManager.GetRemoteSinglePuzzleURL(puzzle.CategoryId, puzzle.ID),
+            DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzle.ID),
+            DownloadStream.PuzzleIndividual);
 
     public Wait Run() => Wait.For(FileTransfer.DownloadFileAndWriteToDisk(
         Url, Path, Stream, Timeout, WaitsForNetwork, ShowsWriteFailure, result => Outcome = result));

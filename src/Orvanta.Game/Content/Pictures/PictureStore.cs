@@ -11,7 +11,7 @@ internal static class PictureStore
     /// <summary>A file that does not decode completely is deleted, so that the picture is fetched again.</summary>
     public static Texture? LoadDownloaded(string puzzleId, int longestSide)
     {
-        var path = ContentPaths.Picture(puzzleId);
+        var path = DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzleId);
         if (ContentFiles.ReadBytes(path) is not { } content)
         {
             return null;
@@ -33,8 +33,8 @@ internal static class PictureStore
         var path = ContentPaths.ExistingThumbnail(puzzleId);
         if (!Files.FileExists(path))
         {
-            path = ContentPaths.Thumbnail(puzzleId);
-            CreateThumbnail(ContentPaths.Picture(puzzleId), path);
+            path = DownloadPackageManager.GetFullLocalStoragePathThumbnails(puzzleId);
+            CreateThumbnail(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzleId), path);
         }
 
         var thumbnail = Load(path);
@@ -73,7 +73,7 @@ internal static class PictureStore
     private static void MarkAsMissing(string puzzleId)
     {
         if (CategoryXmlHelper.GetPuzzleById(puzzleId) is { Downloaded: true } puzzle
-            && !Files.FileExists(ContentPaths.Picture(puzzleId)))
+            && !Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzleId)))
         {
             puzzle.Downloaded = false;
             CategoryXmlHelper.SaveCategoryToXML(puzzle.CategoryId);

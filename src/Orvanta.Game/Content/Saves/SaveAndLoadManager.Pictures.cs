@@ -42,7 +42,8 @@ public sealed partial class SaveAndLoadManager
     public Texture LoadTextureFromResources(string path) => LoadResource(path) ?? Texture.Create(1, 1, _ => { });
 
     /// <summary>False for an own photo, which is never downloaded.</summary>
-    public bool IsPuzzleImageAvailable(PuzzleInfo puzzle) => Files.FileExists(ContentPaths.Picture(puzzle.ID));
+    public bool IsPuzzleImageAvailable(PuzzleInfo puzzle) =>
+        Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzle.ID));
 
     private static Texture? LoadResource(string path) => PictureStore.Load(Path.Combine(Host.ResourceFolder, path));
 

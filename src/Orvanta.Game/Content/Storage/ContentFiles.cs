@@ -3,14 +3,6 @@ namespace Orvanta.Game.Content.Storage;
 /// <summary>File operations, for any thread, that log a failure and answer false or nothing.</summary>
 internal static class ContentFiles
 {
-    public static void PrepareFolders()
-    {
-        if (!Try(AppSettings.BaseFolderThumbnails, Files.CreateDirectory))
-        {
-            StorageNotices.SavingFailed();
-        }
-    }
-
     /// <summary>Creates the folder as needed, and leaves the file wholly old or wholly new.</summary>
     public static bool TryWrite(string path, byte[] content) => Try(path, file =>
     {

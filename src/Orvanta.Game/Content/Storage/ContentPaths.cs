@@ -10,9 +10,6 @@ public static class ContentPaths
     /// <summary>What older versions gave to thumbnails and own photos.</summary>
     public const string OlderExtension = ".jpg";
 
-    /// <summary>Ends in a slash.</summary>
-    public static string Packs => AppSettings.BaseFolderPacks + "/";
-
     public static string OwnPictures => $"{AppSettings.BaseFolder}/{SaveAndLoadManager.CUSTOM_PUZZLES_IMAGES_FOLDER}";
 
     public static string OwnThumbnails => $"{OwnPictures}/{SaveAndLoadManager.CUSTOM_PUZZLES_THUMBNAILS_FOLDER}";
@@ -22,23 +19,14 @@ public static class ContentPaths
 
     public static string DailyCategory => ExistingCategory(PuzzleOfTheDayManager.PuzzleOfTheDayCategoryId);
 
-    public static string Category(string categoryId) => InPacks(categoryId, CategoryExtension);
-
     /// <summary>The file with its extension in capitals when that exists, else the one in small letters.</summary>
-    public static string ExistingCategory(string categoryId) =>
-        FirstExisting(Category(categoryId), InPacks(categoryId, ".xml"));
+    public static string ExistingCategory(string categoryId) => FirstExisting(
+        DownloadPackageManager.GetFullLocalStoragePathCategoryXML(categoryId),
+        In(AppSettings.BaseFolderPacks, categoryId, ".xml"));
 
-    public static string BasicPackage(string categoryId) => InPacks(categoryId, ".2.zip");
-
-    public static string DailyPack(string packId) => InPacks(packId, ".POD");
-
-    public static string Picture(string puzzleId) => InPacks(puzzleId, PictureExtension);
-
-    public static string Thumbnail(string puzzleId, string extension = ThumbnailExtension) =>
-        In(AppSettings.BaseFolderThumbnails, puzzleId, extension);
-
-    public static string ExistingThumbnail(string puzzleId) =>
-        FirstExisting(Thumbnail(puzzleId), Thumbnail(puzzleId, OlderExtension));
+    public static string ExistingThumbnail(string puzzleId) => FirstExisting(
+        DownloadPackageManager.GetFullLocalStoragePathThumbnails(puzzleId),
+        In(AppSettings.BaseFolderThumbnails, puzzleId, OlderExtension));
 
     public static string OwnPicture(string puzzleId, string extension = PictureExtension) =>
         In(OwnPictures, puzzleId, extension);
@@ -50,9 +38,8 @@ public static class ContentPaths
 
     public static string Screenshot(string fileName) => In(AppSettings.BaseFolderScreenshots, fileName, "");
 
-    private static string InPacks(string id, string extension) => In(AppSettings.BaseFolderPacks, id, extension);
-
-    private static string In(string folder, string id, string extension) => $"{folder}/{SafeName.From(id)}{extension}";
+    /// <summary>The file of an id in a folder, which never lies outside it.</summary>
+    public static string In(string folder, string id, string extension) => $"{folder}/{SafeName.From(id)}{extension}";
 
     private static string FirstExisting(string preferred, string other) =>
         Files.FileExists(preferred) ? preferred : other;

@@ -44,7 +44,7 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
         if (picture is null)
         {
             var selection = PuzzleSelectionManager.Instance;
-            if (!Files.FileExists(DownloadPackageManager.Instance.GetFullLocalStoragePathPuzzle(puzzleInfo)))
+            if (!Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzleInfo)))
             {
                 selection.SetDownloadingLayoutActive(false, puzzleInfo.ID);
             }

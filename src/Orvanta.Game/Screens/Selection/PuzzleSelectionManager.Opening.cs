@@ -186,7 +186,8 @@ public sealed partial class PuzzleSelectionManager
 
     private Routine ContinuePlayOptionPuzzle(PuzzleInfo puzzleInfo)
     {
-        if (!puzzleInfo.Downloaded && !Files.FileExists(Downloads.GetFullLocalStoragePathPuzzle(puzzleInfo)))
+        if (!puzzleInfo.Downloaded
+            && !Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzleInfo)))
         {
             yield return Wait.For(StartRoutine(Downloads.DownloadIndividualPuzzleForced(
                 puzzleInfo, createThumbnail: true, saveCategoryChange: false)));

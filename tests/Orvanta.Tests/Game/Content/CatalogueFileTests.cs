@@ -71,7 +71,9 @@ public sealed class CatalogueFileTests
         var ids = CategoryXmlHelper.CategoryInfoList.Select(category => category.ID);
         Assert.Equal(["POD", "a", OwnPhotos], ids.Order(StringComparer.Ordinal));
         Assert.Equal(0, CategoryXmlHelper.TotalNumberOfPuzzles());
-        Assert.DoesNotContain(["cut", "deep", "typed"], id => File.Exists(ContentPaths.Category(id)));
+        Assert.DoesNotContain(
+            ["cut", "deep", "typed"],
+            id => File.Exists(DownloadPackageManager.GetFullLocalStoragePathCategoryXML(id)));
     }
 
     [Fact]
@@ -103,13 +105,15 @@ public sealed class CatalogueFileTests
     public void AFailedOrEmptyWriteKeepsTheOldFile()
     {
         using var game = Start(("Packs/a.XML", Category("a", Puzzle("one"))));
-        var before = File.ReadAllText(ContentPaths.Category("a"));
+        var before = File.ReadAllText(DownloadPackageManager.GetFullLocalStoragePathCategoryXML("a"));
 
-        Assert.False(XmlHelper.SaveXDocument(new XDocument(), ContentPaths.Category("a")));
+        Assert.False(XmlHelper.SaveXDocument(
+            new XDocument(),
+            DownloadPackageManager.GetFullLocalStoragePathCategoryXML("a")));
         game.Disk.Fails = (operation, _) => operation == nameof(IFileSystem.Move);
         Assert.False(CategoryXmlHelper.SaveCategoryToXML("a"));
 
-        Assert.Equal(before, File.ReadAllText(ContentPaths.Category("a")));
+        Assert.Equal(before, File.ReadAllText(DownloadPackageManager.GetFullLocalStoragePathCategoryXML("a")));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class PuzzleOfTheDayTests
         ServePack("pack", ("a", ""), ("b", ""));
         using var game = new HeadlessGame(_site.Options);
         game.RunUntil(() => Todays is not null);
-        var (lost, picture) = (Todays, ContentPaths.Picture(Todays!));
+        var (lost, picture) = (Todays, DownloadPackageManager.GetFullLocalStoragePathPuzzle(Todays!));
 
         game.Restart(meanwhile: () => File.Delete(picture));
         game.Step(5);

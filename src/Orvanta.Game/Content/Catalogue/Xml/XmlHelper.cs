@@ -126,7 +126,9 @@ public static class XmlHelper
             GPS = GetPuzzleGPSCoordinates(Generic("GPS")),
             Downloaded = true,
             CatType = CategoryType.PuzzleOfTheDay,
-            TexturePath = file.Length > 0 && categoryID.Length > 0 ? ContentPaths.Packs + SafeName.From(file) : null,
+            TexturePath = file.Length > 0 && categoryID.Length > 0
+                ? DownloadPackageManager.GetPacksFolderFullPath + SafeName.From(file)
+                : null,
         };
 
         string Generic(string name) => GetElementValue(puzzle.Descendants("PuzzleGeneric").Descendants(name));

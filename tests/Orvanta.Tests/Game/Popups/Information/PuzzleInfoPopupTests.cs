@@ -47,7 +47,7 @@ public sealed class PuzzleInfoPopupTests : IDisposable
     public void OpeningAgainAndAgainKeepsOneListenerUntilThePictureArrivesAndFreesEachPicture()
     {
         var tile = OpenCategory("glass", tile => !tile.PuzzleInfo!.Downloaded);
-        var pictureFile = Path.GetFileName(ContentPaths.Picture(tile.Id));
+        var pictureFile = Path.GetFileName(DownloadPackageManager.GetFullLocalStoragePathPuzzle(tile.Id));
         _game.Disk.Fails = (_, path) => path.Contains(pictureFile, StringComparison.Ordinal);
         var shown = new List<Texture>();
         for (var opening = 0; opening < 3; opening++)
