@@ -11,21 +11,18 @@ internal static class WithdrawalList
 
     public static string LocalPath => DownloadPackageManager.GetPacksFolderFullPath + FileName;
 
-    /// <summary>One fragment of a puzzle id a line; null while the list has not been fetched.</summary>
-    public static string[]? Lines => PerGame<Cache>.Value.Lines ??=
-        ContentFiles.ReadText(LocalPath)?.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
-
     /// <summary>A picture that the player already has stays.</summary>
     public static void ApplyTo(CategoryInfo category)
     {
-        if (Preferences.GetString(StateKey) == Processed || Lines is not { } lines)
+        if (Preferences.GetString(StateKey) == Processed || DownloadPackageManager.GetItbgList() is not { } lines)
         {
             return;
         }
 
         Preferences.SetString(StateKey, Running);
         var removed = category.PuzzleInfoList.RemoveAll(puzzle =>
-            !puzzle.Downloaded && Names(lines, puzzle.ID) && !Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzle.ID)));
+            !puzzle.Downloaded && Names(lines, puzzle.ID)
+            && !Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzle.ID)));
         if (removed == 0)
         {
             return;
@@ -49,11 +46,6 @@ internal static class WithdrawalList
         }
     }
 
-    private static bool Names(string[] lines, string puzzleId) => lines.Any(line =>
+    private static bool Names(IReadOnlyList<string> lines, string puzzleId) => lines.Any(line =>
         !string.IsNullOrWhiteSpace(line) && puzzleId.Contains($"_{line.Trim()}", StringComparison.Ordinal));
-
-    private sealed class Cache
-    {
-        public string[]? Lines { get; set; }
-    }
 }

@@ -11,13 +11,16 @@ internal sealed class DailyPacks(DownloadPackageManager manager)
     private const float SecondsBetweenPacks = 4;
 
     /// <summary>A pack is tried once for each fetch of the package list, whatever the outcome.</summary>
-    private readonly HashSet<string> _tried = [];
+    private readonly HashSet<string> _podCategoriesTriedToDownloadThisSession = [];
 
     private static PuzzleOfTheDayManager Daily => PuzzleOfTheDayManager.Instance;
 
     private DownloadBudget Budget => manager.Budget;
 
-    public void ForgetTried() => _tried.Clear();
+    public void ForgetTried() => _podCategoriesTriedToDownloadThisSession.Clear();
+
+    public static bool IsNewPODNeeded() => Daily.GetNumberOfPuzzlesOfTheDayWithoutDateRangeLeft()
+        < PuzzleOfTheDayManager.TargetNumberOfPuzzlesOfTheDayAvailable;
 
     public Routine TopUp(float delayForSeconds)
     {
@@ -47,19 +50,18 @@ internal sealed class DailyPacks(DownloadPackageManager manager)
     }
 
     /// <summary>Null while the pool is full enough, or when no pack is on offer.</summary>
-    public string? Choose()
-    {
-        var left = Daily.GetNumberOfPuzzlesOfTheDayWithoutDateRangeLeft();
-        return left >= PuzzleOfTheDayManager.TargetNumberOfPuzzlesOfTheDayAvailable
-            ? null
-            : manager.PackageList?.Where(Qualifies).MaxBy(item => item.PrioDownload)?.CatID;
-    }
+    public string? Choose() => IsNewPODNeeded()
+        ? manager.PackageList?.Where(Qualifies).MaxBy(item => item.PrioDownload)?.CatID
+        : null;
 
     public Routine Download(string packId)
     {
         using var slot = Budget.TakeSlot();
-        _tried.Add(packId);
-        var transfer = new Transfer(DownloadPackageManager.GetRemotePODPackageURL(packId), DownloadPackageManager.GetFullLocalStoragePathPODPackage(packId), Stream)
+        _podCategoriesTriedToDownloadThisSession.Add(packId);
+        var transfer = new Transfer(
+            DownloadPackageManager.GetRemotePODPackageURL(packId),
+            DownloadPackageManager.GetFullLocalStoragePathPODPackage(packId),
+            Stream)
         {
             Timeout = FileTransferTimeout.Long,
             WaitsForNetwork = FileTransferWaitForInternetConnection.Yes,
@@ -98,5 +100,5 @@ internal sealed class DailyPacks(DownloadPackageManager manager)
 
     private bool Qualifies(PackageListItem item) => item.IsOffered(CategoryType.PuzzleOfTheDay, Time.Now)
         && !Daily.IsCategoryDownloaded(item.CatID)
-        && !_tried.Contains(item.CatID);
+        && !_podCategoriesTriedToDownloadThisSession.Contains(item.CatID);
 }

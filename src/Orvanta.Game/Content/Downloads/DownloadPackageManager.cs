@@ -51,6 +51,10 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
     public Routine DownloadPODCategoryPack(string newPodCategory) =>
         OnThisManager(_dailyPacks.Download(newPodCategory));
 
+    /// <summary>The withdrawal list's lines, kept once read; null while the list is not on the device.</summary>
+    public static IReadOnlyList<string>? GetItbgList() => PerGame<WithdrawalLines>.Value.Lines ??=
+        ContentFiles.ReadText(WithdrawalList.LocalPath)?.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
+
     /// <summary>Fetches a category's basic package without waiting for its turn.</summary>
     public void ForceDownloadRemoteCategory(string categoryId) =>
         StartRoutine(_categories.DownloadCategoryBasics(categoryId));
@@ -66,7 +70,7 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
         if (PlayerSettings.BuildVersionFirstInstall <= LastBuildWithWithdrawnPictures
             && !Files.FileExists(WithdrawalList.LocalPath))
         {
-            StartRoutine(DownloadWithdrawalList());
+            StartRoutine(DownloadItbgList());
         }
 
         StartRoutine(Refresh(PromptRefreshDelay));
@@ -83,8 +87,8 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
 
     protected override void OnQuit() => CategoryXmlHelper.SaveChangedCategoriesToDisk();
 
-    private static Routine DownloadWithdrawalList() => FileTransfer.DownloadFileAndWriteToDisk(
-        DownloadPackageManager.ContentRoot + WithdrawalList.FileName,
+    private static Routine DownloadItbgList() => FileTransfer.DownloadFileAndWriteToDisk(
+        ContentRoot + WithdrawalList.FileName,
         WithdrawalList.LocalPath,
         DownloadStream.Other,
         FileTransferTimeout.Medium,
@@ -123,15 +127,20 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
         _isRefreshing = false;
         if (document is not null)
         {
-            Import(document);
+            ImportPackageListXML(document);
         }
     }
 
-    private void Import(XDocument document)
+    private void ImportPackageListXML(XDocument document)
     {
         var acceptOtherApps = PlayerSettings.AllOtherCategoriesOutsideCurrentThemeActivated;
         PackageList = PackageListReader.Read(document, Time.Now, ThemeSettings.PackageName, acceptOtherApps);
         _categories.RestartSearch(PackageList);
         StartRoutine(_dailyPacks.TopUp(0));
+    }
+
+    private sealed class WithdrawalLines
+    {
+        public string[]? Lines { get; set; }
     }
 }
