@@ -43,12 +43,18 @@ public sealed class DownloadBudget
     {
         if (!IsADownloadStreamActive)
         {
-            Speed.Reset();
-            PerformanceManager.Instance.FPSmeasuringEnabled = true;
+            ResetDownloadSession();
         }
 
         _running.Add(stream);
         return new Lease(() => _running.Remove(stream));
+    }
+
+    /// <summary>A session of downloads measures the connection and the frame rate anew.</summary>
+    public void ResetDownloadSession()
+    {
+        Speed.Reset();
+        PerformanceManager.Instance.FPSmeasuringEnabled = true;
     }
 
     /// <summary>Counts a transfer until the result is disposed.</summary>

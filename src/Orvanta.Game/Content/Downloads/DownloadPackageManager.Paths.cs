@@ -1,9 +1,13 @@
 namespace Orvanta.Game.Content.Downloads;
 
-/// <summary>Where content lies on the site, relative to the site's base address, and where it goes on the device.</summary>
+/// <summary>Where content lies on the site, relative to its base address, and where it goes on the device.</summary>
 public sealed partial class DownloadPackageManager
 {
-    public const string ContentRoot = ThemeSettings.ThemeExtensionUriDownloadServer + AppSettings.ContentVersionId + "/";
+    /// <summary>So many transfers run at once on a fast connection.</summary>
+    public const int MAX_CONCURRENT_DOWNLOADS = 5;
+
+    public const string ContentRoot =
+        ThemeSettings.ThemeExtensionUriDownloadServer + AppSettings.ContentVersionId + "/";
 
     public static string PackagelistFile => AppSettings.IsBetaVersion ? "packagelisttarvosbeta" : "packagelisttarvos";
 
@@ -40,7 +44,8 @@ public sealed partial class DownloadPackageManager
     public static string? GetRemoteCategoryThumbsFolder(string? catID) =>
         catID is null ? null : $"{Folder(catID)}/{GetHighLowDataFolder()}/Thumbnails";
 
-    public static string? GetRemoteCategoryPuzzlesFolder(string? catID) => catID is null ? null : $"{Folder(catID)}/Puzzles";
+    public static string? GetRemoteCategoryPuzzlesFolder(string? catID) =>
+        catID is null ? null : $"{Folder(catID)}/Puzzles";
 
     public static string GetRemoteCategoryBasicPackageURL(string catID) =>
         $"{GetRemoteCategoryCatInfoFolder(catID)}/{Segment(catID)}.2.zip";
@@ -71,7 +76,7 @@ public sealed partial class DownloadPackageManager
 
     public static void RemoveFile(string filePath) => Files.TryDelete(filePath);
 
-    /// <summary>Creates the folders that downloads write to; a failure is told once, and later writes fail alone.</summary>
+    /// <summary>Creates the folders that downloads write to; a failure is told once, later writes fail alone.</summary>
     public static void PrepareCategoryFolder()
     {
         if (!ContentFiles.Try(AppSettings.BaseFolderPacks, Files.CreateDirectory)

@@ -3,7 +3,12 @@ namespace Orvanta.Game.Content.Downloads;
 // Single thumbnails and pictures.
 public sealed partial class DownloadPackageManager
 {
-    public event Action<PuzzleInfo>? OnPuzzleDownloadedInBackground;
+    public delegate void PuzzleDownloadedInBackground(PuzzleInfo puzzleInfo);
+
+    public event PuzzleDownloadedInBackground? OnPuzzleDownloadedInBackground;
+
+    /// <summary>A queued picture's download has ended, well or not.</summary>
+    public event Action<bool, PuzzleInfo>? OnDownloadedPuzzle;
 
     public bool IsPuzzlePresent(string imageID) => FileExists(GetFullLocalStoragePathPuzzle(imageID));
 
@@ -105,4 +110,6 @@ public sealed partial class DownloadPackageManager
             puzzle.DownloadedThumbnail |= making.Result is not null;
         }
     }
+
+    internal void RaiseDownloadedPuzzle(bool result, PuzzleInfo puzzle) => OnDownloadedPuzzle?.Invoke(result, puzzle);
 }

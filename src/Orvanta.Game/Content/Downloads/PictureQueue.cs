@@ -59,5 +59,6 @@ internal sealed class PictureQueue(DownloadPackageManager manager)
         }
 
         manager.Events.RaisePuzzleChanged(puzzle);
+        manager.RaiseDownloadedPuzzle(transfer.Outcome.Result, puzzle);
     }
 }

@@ -3,7 +3,6 @@ namespace Orvanta.Game.Content.Downloads;
 /// <summary>Turns the newest download speeds, in KB per second, into a number of concurrent transfers.</summary>
 public sealed class SpeedGauge
 {
-    private const int MostTransfers = 5;
     private const int TransfersWhileUnmeasured = 3;
     private const int MostSamples = 5;
 
@@ -11,7 +10,7 @@ public sealed class SpeedGauge
     private const int EarlySamples = 3;
 
     private readonly Queue<float> _samples = [];
-    private int _transfers = MostTransfers;
+    private int _transfers = DownloadPackageManager.MAX_CONCURRENT_DOWNLOADS;
     private bool _isMeasured;
 
     public int MaxNumberConcurrentDownloadsCurrentSession => _isMeasured ? _transfers : TransfersWhileUnmeasured;
@@ -27,24 +26,25 @@ public sealed class SpeedGauge
             _samples.Dequeue();
         }
 
-        Recalculate();
+        CalculateMaxConcurrentDownloadsAccordingToSpeed();
     }
 
     public void Reset()
     {
         _samples.Clear();
-        _transfers = MostTransfers;
-        Recalculate();
+        _transfers = DownloadPackageManager.MAX_CONCURRENT_DOWNLOADS;
+        CalculateMaxConcurrentDownloadsAccordingToSpeed();
     }
 
     /// <summary>The number only falls, until the connection proves fast.</summary>
-    private void Recalculate() => _transfers = _samples.DefaultIfEmpty().Average() switch
-    {
-        _ when !_isMeasured => _transfers,
-        > 100 => MostTransfers,
-        < 15 => 2,
-        < 50 => Math.Min(_transfers, 3),
-        < 100 => Math.Min(_transfers, 4),
-        _ => _transfers,
-    };
+    private void CalculateMaxConcurrentDownloadsAccordingToSpeed() =>
+        _transfers = _samples.DefaultIfEmpty().Average() switch
+        {
+            _ when !_isMeasured => _transfers,
+            > 100 => DownloadPackageManager.MAX_CONCURRENT_DOWNLOADS,
+            < 15 => 2,
+            < 50 => Math.Min(_transfers, 3),
+            < 100 => Math.Min(_transfers, 4),
+            _ => _transfers,
+        };
 }
