@@ -48,7 +48,7 @@ internal sealed class ActivePiece
         ? MathF.Max(SlowSharePerCentimeter * centimeters, PiecesDefaults.OFFSET_SPEED_MINIMUM)
         : 1;
 
-    public void Follow(bool hasMoveSupport)
+    public void HandleDraggingActivePiece(bool hasMoveSupport)
     {
         var (from, to) = (_lastPoint, Press.Position);
         _lastPoint = to;

@@ -23,7 +23,7 @@ internal sealed class PieceLens(PuzzleManager manager)
     }
 
     /// <summary>Null hides it.</summary>
-    public void Follow(Piece? piece)
+    public void SetMagnifyingGlass(Piece? piece)
     {
         if (piece is null
             || !PlayerSettings.EnableMagnifyingGlass

@@ -34,6 +34,12 @@ internal sealed class PuzzleInput(PuzzleManager manager)
         }
 
         Record(pointer, wentDown);
+        ProcessBatch();
+    }
+
+    /// <summary>Plays the presses in turn, each once the release before it has come to rest.</summary>
+    public void ProcessBatch()
+    {
         while (_waiting is [var press, ..] && !manager.Batch.IsBusy && manager.IsPlaying)
         {
             Play(press);
@@ -118,8 +124,9 @@ internal sealed class PuzzleInput(PuzzleManager manager)
         _isTakenUp = true;
         if (_held is not null)
         {
-            _held.Follow(manager.IsPieceMoveSupportNeeded);
-            manager.Lens.Follow(Tray.IsOverScrollRect(press.Position) ? null : _held.Piece);
+            _held.HandleDraggingActivePiece(manager.IsPieceMoveSupportNeeded);
+            var isOverTray = PuzzleManager.IsOverScrollRect(press.Position);
+            manager.Lens.SetMagnifyingGlass(isOverTray ? null : _held.Piece);
         }
     }
 
@@ -168,7 +175,7 @@ internal sealed class PuzzleInput(PuzzleManager manager)
         mayTurn &= manager.Puzzle.PieceRotation && !press.WasInterrupted;
         if (held is not null)
         {
-            manager.Lens.Follow(null);
+            manager.Lens.SetMagnifyingGlass(null);
             held.LetGo();
             manager.Batch.DoPostPieceReleaseActions(
                 held,

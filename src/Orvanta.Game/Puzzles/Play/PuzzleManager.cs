@@ -3,6 +3,9 @@ namespace Orvanta.Game.Puzzles.Play;
 /// <summary>Owns the open puzzle from its opening to its clean-up. The work is done by its collaborators.</summary>
 public sealed partial class PuzzleManager : Singleton<PuzzleManager>
 {
+    /// <summary>Added to the time of every move of a release.</summary>
+    public const float EXTRA_TIME_ANIMATIONS = 0;
+
     private RoutineHandle? _opening;
 
     public PuzzleManager()
@@ -41,6 +44,11 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
     public bool IsPieceMoveSupportNeeded { get; private set; }
 
     public ScrollRectPieceSortMode PieceSortMode { get; set; } = ScrollRectPieceSortMode.NotInitialized;
+
+    /// <summary>Whether a point on the screen lies over the tray.</summary>
+    public static bool IsOverScrollRect(Vector2 pointerPosition) =>
+        pointerPosition.X > PuzzleBoardBorders.ViewportRightScreen
+        && pointerPosition.Y < PuzzleBoardBorders.TopSideScrollRectScreen;
 
     internal Tray Tray { get; }
 

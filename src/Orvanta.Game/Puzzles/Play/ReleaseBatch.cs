@@ -63,7 +63,7 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
     {
         var piece = released.Piece;
         manager.PuzzleChanged = true;
-        if (!piece.HasParent && Tray.IsOverScrollRect(released.Press.Position))
+        if (!piece.HasParent && PuzzleManager.IsOverScrollRect(released.Press.Position))
         {
             ReleaseActivePieceScrollRect(piece, released.Press.Position);
         }
@@ -78,16 +78,17 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
         }
     }
 
-    private static Tween? Slide(Piece piece, Vector2 destination, float seconds, Ease ease = Ease.OutQuad)
+    private static Tween? MoveObject(Piece piece, Vector2 destination, float seconds, Ease ease = Ease.OutQuad)
     {
         var shift = destination - piece.TablePosition;
         return shift.Length() < NegligibleCells
             ? null
-            : piece.Unit.OffsetTo(piece.Unit.Offset + shift, seconds).Eased(ease);
+            : piece.Unit.OffsetTo(piece.Unit.Offset + shift, seconds + PuzzleManager.EXTRA_TIME_ANIMATIONS)
+                .Eased(ease);
     }
 
-    private static Tween? Slide(Neighbour neighbour, Vector2 destination) =>
-        Slide(neighbour.Piece, destination, neighbour.Piece.HasParent ? JoiningGroupSeconds : SlideSeconds);
+    private static Tween? MoveObject(Neighbour neighbour, Vector2 destination) =>
+        MoveObject(neighbour.Piece, destination, neighbour.Piece.HasParent ? JoiningGroupSeconds : SlideSeconds);
 
     private static IEnumerable<Neighbour> Joiners(IReadOnlyList<SnapActions?> actions) => actions
         .Where(action => action?.Action is ActionType.OrphanSnapToNeighbour or ActionType.GroupSnapToNeighbour)
@@ -106,17 +107,17 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
 
         var reference = joiners.MaxBy(neighbour => neighbour.Piece.GroupSize());
         var correction = reference.Piece.TablePosition - reference.DstPosition;
-        return joiners.Select(neighbour => Slide(neighbour, neighbour.DstPosition + correction))
-            .Prepend(Slide(piece, piece.PieceDstPosition + correction, SlideSeconds));
+        return joiners.Select(neighbour => MoveObject(neighbour, neighbour.DstPosition + correction))
+            .Prepend(MoveObject(piece, piece.PieceDstPosition + correction, SlideSeconds));
     }
 
     private static Tween? MoveActiveMagneticGridPieceToDestinationSpot(Piece piece) =>
-        Slide(piece, piece.PieceDstPosition, SlideSeconds);
+        MoveObject(piece, piece.PieceDstPosition, SlideSeconds);
 
     /// <summary>On the grid the piece keeps its cell, and each neighbour comes to the cell beside it.</summary>
     private static IEnumerable<Tween?> MoveMagneticSnappablePiecesToClosestUnClampedGrid(
         IReadOnlyList<SnapActions?> actions) =>
-        Joiners(actions).Select(neighbour => Slide(neighbour, neighbour.DstPosition));
+        Joiners(actions).Select(neighbour => MoveObject(neighbour, neighbour.DstPosition));
 
     private static Tween? MoveActiveSnapToNeighbourPieceIfOutOfBounds(Piece piece, IReadOnlyList<SnapActions?> actions)
     {
@@ -126,7 +127,7 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
         }
 
         piece.IsOutOfBounds = false;
-        return Slide(piece, piece.PieceDstPosition, BounceSeconds, Ease.OutBounce);
+        return MoveObject(piece, piece.PieceDstPosition, BounceSeconds, Ease.OutBounce);
     }
 
     private static bool WillSnap(IReadOnlyList<SnapActions?> actions) =>

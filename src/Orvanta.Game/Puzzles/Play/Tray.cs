@@ -12,9 +12,6 @@ internal sealed class Tray(PuzzleManager manager)
 
     private List<Piece> Pieces => manager.Puzzle.ScrollRectPieces;
 
-    public static bool IsOverScrollRect(Vector2 point) =>
-        point.X > PuzzleBoardBorders.ViewportRightScreen && point.Y < PuzzleBoardBorders.TopSideScrollRectScreen;
-
     public Piece? PieceAt(Vector2 point)
     {
         var offset = ProbeShare * Display.Height;
