@@ -84,4 +84,53 @@ public sealed class SnappingTests : PlayTest
         Assert.True(layout.Viewport.Contains(piece.Min) && layout.Viewport.Contains(piece.Max));
         Assert.Null(Pointer.HitTest(piece.Center));
     }
+
+    [Fact]
+    public void TheSnapRangeIsTheCountsFactorOfTheBoardsHeightOverItsColumns()
+    {
+        Assert.Equal(-1, SnapHelper.PuzzleSnapRange(null));
+        Puzzler.Open(24);
+
+        Assert.Equal((6, 4), (Puzzle.Columns, Puzzle.Rows));
+        Assert.Equal(0.33f * 4 / 6, SnapHelper.PuzzleSnapRange(Puzzle), 5);
+    }
+
+    [Theory]
+    [InlineData(-2, -1.5f, 1, 1, false)]
+    [InlineData(-1, -1.5f, 3, 1, false)]
+    [InlineData(0.2f, -1, 4, 1, false)]
+    [InlineData(-4, 3, 1, 4, true)]
+    [InlineData(3.4f, 0, 6, 3, true)]
+    public void TheNearestCellHalfWayBetweenTwoIsTheEvenOne(float x, float y, int column, int row, bool isOutside)
+    {
+        Puzzler.Open(24);
+        var point = new Vector2(x, y);
+
+        var clamped = SnapHelper.GetClosestMagneticGridPositionClamped(Puzzle, point);
+        var unclamped = SnapHelper.GetClosestMagneticGridPositionUnClamped(Puzzle, point);
+
+        Assert.Equal((column, row), clamped.ClampedGridCoordinates);
+        AssertNear(new Vector2(column - 3.5f, row - 2.5f), clamped.ClosestClampedGridPosition);
+        Assert.Equal(isOutside, unclamped.PieceOutsideGrid);
+        Assert.Equal(isOutside, unclamped.ClosestGridPosition != clamped.ClosestClampedGridPosition);
+        Assert.Equal(Vector2.Distance(point, unclamped.ClosestGridPosition), unclamped.DistanceClosestGridPosition, 5);
+    }
+
+    [Fact]
+    public void ZoomedInOnlyAForcedCheckKeepsAPieceFromUnderTheCornersControl()
+    {
+        Puzzler.Open(24);
+        Assert.True(Zoomer.IsZoomActive);
+        var piece = Puzzle[1, 1];
+        Puzzler.Move(piece, Vector2.Zero);
+        var corner = piece.WorldRect.Center + new Vector2(1, -1);
+
+        var kept = SnapHelper.BoundaryCheck(Puzzle, piece, corner, forceIncludeLayoutElements: false, true);
+        Assert.False(piece.IsOutOfBounds);
+        AssertNear(piece.TablePosition, kept);
+
+        var moved = SnapHelper.BoundaryCheck(Puzzle, piece, corner, forceIncludeLayoutElements: true, true);
+        Assert.True(piece.IsOutOfBounds);
+        AssertNear(SnapHelper.GetTableHolderPosition(Puzzle, corner), moved);
+    }
 }
