@@ -10,27 +10,27 @@ public static class LocatePieceHelper
     /// Looks at the point and then at a ring around it. A loose piece beats a group, a smaller group a larger one,
     /// and among equals the first one met wins.
     /// </summary>
-    public static Piece? LocatePiece(Puzzle puzzle, Vector2 point, float radius)
+    public static LocateResult LocatePiece(Puzzle puzzle, Vector2 point, float radius)
     {
         var layout = GameLayoutManager.Instance;
-        var best = RaycastToPiece(puzzle, point);
+        var result = new LocateResult { LocatedPiece = RaycastToPiece(puzzle, point) };
         if (!layout.WithInTableHolderBoundaries(point))
         {
-            return best;
+            return result;
         }
 
-        for (var i = 0; i < Ring.Length && best is not { HasParent: false }; i++)
+        for (var i = 0; i < Ring.Length && result.LocatedPiece is not { HasParent: false }; i++)
         {
-            var probe = point + (Ring[i] * radius);
-            if (layout.WithInTableHolderBoundaries(probe)
-                && RaycastToPiece(puzzle, probe) is { Placed: false } found
-                && (best is null || found.GroupSize() < best.GroupSize()))
+            var offset = Ring[i] * radius;
+            if (layout.WithInTableHolderBoundaries(point + offset)
+                && RaycastToPiece(puzzle, point + offset) is { Placed: false } found
+                && (result.LocatedPiece is not { } best || found.GroupSize() < best.GroupSize()))
             {
-                best = found;
+                (result.LocatedPiece, result.Offset) = (found, offset);
             }
         }
 
-        return best;
+        return result;
     }
 
     /// <summary>The front-most piece on the table at the point.</summary>
@@ -49,6 +49,10 @@ public static class LocatePieceHelper
         return front;
     }
 
+    /// <summary>Every piece on the table whose card covers the screen point, in no particular order.</summary>
+    public static List<Piece> GetAllPiecesAtLocation(Puzzle puzzle, Vector2 point) =>
+        [.. puzzle.Pieces.Where(piece => piece.IsOnTable && piece.Contains(point))];
+
     /// <summary>Looks at the point, then beside it, and then takes the nearer of the pieces below and above.</summary>
     public static Piece? RayCastScrollrectPiece(Puzzle puzzle, Vector2 point, float offset)
     {
@@ -65,4 +69,13 @@ public static class LocatePieceHelper
 
         float Distance(Piece piece) => Vector2.Distance(piece.WorldRect.Center, point);
     }
+}
+
+/// <summary>The piece that a press is meant for, and how far from the press the probe that found it lay.</summary>
+public sealed class LocateResult
+{
+    public Piece? LocatedPiece { get; internal set; }
+
+    /// <summary>In pixels; zero when the press itself lay on the piece.</summary>
+    public Vector2 Offset { get; internal set; }
 }

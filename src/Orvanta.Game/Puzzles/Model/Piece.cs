@@ -6,6 +6,7 @@ public sealed class Piece : Movable
     private const float GrowSeconds = 0.3f;
     private const float FlashSeconds = 0.6f;
     private const float FlashRise = 0.5f;
+    private const float Half = 0.5f;
 
     /// <summary>No knob reaches further from a piece's centre, in cells.</summary>
     private const float Reach = 1;
@@ -80,6 +81,15 @@ public sealed class Piece : Movable
 
     internal bool IsOnTable => !InScrollRect && !IsFlying;
 
+    /// <summary>Half a cell towards its own left side, in table space, following its turn.</summary>
+    public Vector2 LeftSide => MyRotation.Turn(new Vector2(-Half, 0));
+
+    public Vector2 RightSide => MyRotation.Turn(new Vector2(Half, 0));
+
+    public Vector2 TopSide => MyRotation.Turn(new Vector2(0, Half));
+
+    public Vector2 BottomSide => MyRotation.Turn(new Vector2(0, -Half));
+
     private protected override float TurnSeconds => 0.08f;
 
     private protected override float RestingScale => InScrollRect ? TraySlot.PieceSize : 1;
@@ -88,6 +98,23 @@ public sealed class Piece : Movable
 
     /// <summary>Where another piece lies, from this one, once the two are joined.</summary>
     public Vector2 OffsetTo(Piece other) => MyRotation.Turn(other.PicturePosition - PicturePosition);
+
+    /// <summary>
+    /// The front-most piece at the centre of each of its group's pieces, where that is not the piece itself. A piece
+    /// may be listed more than once.
+    /// </summary>
+    public List<Piece> GetPiecesOnTopOfMe()
+    {
+        var puzzle = PuzzleManager.Instance.Puzzle;
+        return
+        [
+            .. from piece in Unit.PieceList
+               let front = LocatePieceHelper.GetAllPiecesAtLocation(puzzle, piece.LocalToWorld.Translation)
+                   .MinBy(other => other.Unit.Z)
+               where front is not null && front != piece
+               select front,
+        ];
+    }
 
     /// <summary>Whether the screen point lies on the card itself.</summary>
     public override bool Contains(Vector2 world) =>
@@ -109,7 +136,7 @@ public sealed class Piece : Movable
     /// <summary>Takes over its group's step, while the group's node does the turning.</summary>
     internal void FollowRotation(PiecesDefaults.Rotation step) => (MyRotation, Rotation) = (step, 0);
 
-    internal void EnterSlot(TraySlot slot)
+    internal void EnterScrollRect(TraySlot slot)
     {
         slot.Children.Add(this);
         LocalPosition = new Vector3(0, 0, PiecesDefaults.Z_VALUE_SCROLLRECT);
@@ -118,7 +145,7 @@ public sealed class Piece : Movable
     }
 
     /// <summary>Stays where it is on the screen, and grows or shrinks to the table's size.</summary>
-    internal void LeaveSlot(Node table)
+    internal void ExitScrollRect(Node table)
     {
         var slot = Slot!;
         SetParent(table);

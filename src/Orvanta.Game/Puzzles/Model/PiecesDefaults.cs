@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Orvanta.Game.Puzzles.Model;
 
 /// <summary>What the model and the play manager agree on about pieces. A smaller depth lies in front.</summary>
@@ -15,7 +17,6 @@ public static class PiecesDefaults
     public const float OFFSET_SPEED_MINIMUM = 0.03f;
 
     private const int Steps = 4;
-    private const float DegreesPerStep = -90;
 
     /// <summary>Quarter turns clockwise. Stored by number in saved games.</summary>
     public enum Rotation
@@ -26,7 +27,16 @@ public static class PiecesDefaults
         Left = 3,
     }
 
-    public static float Degrees(this Rotation rotation) => (int)rotation * DegreesPerStep;
+    /// <summary>The angle of each step about the view axis, in degrees; clockwise is negative.</summary>
+    public static readonly FrozenDictionary<Rotation, float> RotationMap = new Dictionary<Rotation, float>
+    {
+        [Rotation.Normal] = 0,
+        [Rotation.Right] = -90,
+        [Rotation.UpsideDown] = -180,
+        [Rotation.Left] = -270,
+    }.ToFrozenDictionary();
+
+    public static float Degrees(this Rotation rotation) => RotationMap[rotation];
 
     public static Rotation Next(this Rotation rotation) => (Rotation)(((int)rotation + 1) % Steps);
 

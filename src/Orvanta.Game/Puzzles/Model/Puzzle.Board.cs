@@ -45,6 +45,12 @@ public sealed partial class Puzzle
         Table.Scale = new Vector2(FitPieceSize(_options, room));
     }
 
+    /// <summary>A point in table space as a share of the board: (0, 0) its lower left corner, (1, 1) its upper right.</summary>
+    public Vector2 CalcRelativePosition(Vector2 position) => (position - Board.Min) / Board.Size;
+
+    /// <summary>The point in table space of a share of the board.</summary>
+    public Vector2 CalcAbsolutePosition(float x, float y) => Board.Min + (new Vector2(x, y) * Board.Size);
+
     /// <summary>Where a piece lies in the finished picture, in table space.</summary>
     public Vector2 GetGoal(Piece piece) => new(Board.Min.X + piece.Column - 0.5f, Board.Max.Y - piece.Row + 0.5f);
 }

@@ -45,8 +45,19 @@ public sealed partial class Puzzle
                 piece.SetRotation((PiecesDefaults.Rotation)Dice.Next((int)PiecesDefaults.Rotation.Left)));
         }
 
-        pieces.Shuffle();
-        pieces.ForEach(tray.Add);
+        ShufflePuzzlePieces(pieces);
+        MovePiecesToScrollRectWithoutAnimation(pieces, tray);
+    }
+
+    public static void ShufflePuzzlePieces(List<Piece> pieces) => pieces.Shuffle();
+
+    /// <summary>Puts the pieces that are not yet in the tray at its end, in their order.</summary>
+    internal static void MovePiecesToScrollRectWithoutAnimation(IEnumerable<Piece> pieces, Tray tray)
+    {
+        foreach (var piece in pieces.Where(piece => !piece.InScrollRect))
+        {
+            tray.Add(piece);
+        }
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ public sealed partial class Puzzle
     public int NumPlaced => _pieces.Length == 0 ? -1 : _pieces.Count(piece => piece.Placed);
 
     public bool IsPuzzleFinished => PuzzleMode == PuzzleMode.MagneticGridKids
-        ? NumPlaced == PieceCount
+        ? GetNumberOfPiecesPlacedAtPlayground() == PieceCount
         : Parents is [var only] && only.NumberOfPieces() == PieceCount;
 
     public int Progress => PuzzleProgress.Percent(
@@ -79,6 +79,9 @@ public sealed partial class Puzzle
 
     /// <summary>Columns and rows count from 1 at the top left.</summary>
     public Piece this[int column, int row] => _pieces[((row - 1) * Columns) + column - 1];
+
+    /// <summary>-1 while no puzzle is open.</summary>
+    public int GetNumberOfPiecesPlacedAtPlayground() => NumPlaced;
 
     public void IncreaseMoveCount() => MovesMade++;
 

@@ -9,7 +9,7 @@ public sealed class TraySlot : Node
     {
         Name = $"container {piece.Name}";
         (Size, IgnoresPointer) = (new Vector2(MenuBarView.SlotSize), true);
-        piece.EnterSlot(this);
+        piece.EnterScrollRect(this);
     }
 
     /// <summary>The side of a piece's cell in the tray, in the canvas's units.</summary>

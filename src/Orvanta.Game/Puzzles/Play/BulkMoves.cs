@@ -38,7 +38,7 @@ internal sealed class BulkMoves(PuzzleManager manager)
     {
         manager.Settle();
         var pieces = Puzzle.OrphanPieces;
-        pieces.Shuffle();
+        Puzzle.ShufflePuzzlePieces(pieces);
         var longestDelay = pieces.Count <= FewToGather ? 0.5f : 1;
         var view = Tray.View.WorldRect;
         var trayScale = TraySlot.PieceSize * Tray.View.WorldScale.X / Puzzle.Table.WorldScale.X;

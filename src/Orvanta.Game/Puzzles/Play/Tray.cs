@@ -33,7 +33,7 @@ internal sealed class Tray(PuzzleManager manager)
     public void Remove(Piece piece)
     {
         Pieces.Remove(piece);
-        piece.LeaveSlot(manager.Puzzle.Table);
+        piece.ExitScrollRect(manager.Puzzle.Table);
         SnapHelper.AddPieceToSnapOrder(piece);
 
         manager.AfterExitScrollRect(piece);

@@ -23,7 +23,7 @@ internal sealed class PuzzleRestorer(Puzzle puzzle, Tray tray, PuzzleInstanceSer
     private void PutOnTable(PlaygroundPieceData saved)
     {
         var piece = puzzle[saved.Col, saved.Row];
-        var position = puzzle.Board.Min + (new Vector2(saved.X, saved.Y) * puzzle.Board.Size) + _toCentre;
+        var position = puzzle.CalcAbsolutePosition(saved.X, saved.Y) + _toCentre;
         puzzle.Table.Children.Add(piece);
         piece.Placed = saved.Placed && puzzle.PuzzleMode == PuzzleMode.MagneticGridKids;
         piece.LocalPosition = new Vector3(piece.Placed ? puzzle.GetGoal(piece) : position, saved.Z);

@@ -69,7 +69,7 @@ internal static class PuzzleSnapshot
 
     private static PlaygroundPieceData Record(Puzzle puzzle, Piece piece, int groupNumber)
     {
-        var position = CalcRelativePosition(puzzle.Board, piece.TablePosition);
+        var position = puzzle.CalcRelativePosition(piece.TablePosition);
         return new PlaygroundPieceData
         {
             Col = piece.Column,
@@ -86,7 +86,7 @@ internal static class PuzzleSnapshot
 
     private static ParentData Record(Puzzle puzzle, Parent group)
     {
-        var position = CalcRelativePosition(puzzle.Board, group.Offset);
+        var position = puzzle.CalcRelativePosition(group.Offset);
         return new ParentData
         {
             Name = group.Name,
@@ -97,6 +97,4 @@ internal static class PuzzleSnapshot
             Rotation = (int)group.MyRotation,
         };
     }
-
-    private static Vector2 CalcRelativePosition(Rect board, Vector2 position) => (position - board.Min) / board.Size;
 }
