@@ -60,6 +60,20 @@ public sealed partial class Puzzle
         }
     }
 
+    /// <summary>Cuts the picture as the saved game was cut and lays the pieces out as they were left.</summary>
+    /// <param name="game">A record that has passed <see cref="SavedGameCheck"/>.</param>
+    internal Routine LoadSavedPuzzleMain(PuzzleInstanceSerializable game, Tray tray)
+    {
+        var restorer = new PuzzleRestorer(this, tray, game);
+        restorer.LoadSavedPuzzle(_options.FilenameXML);
+        yield return Wait.For(CreateAllPuzzlePieces());
+
+        if (_pieces.Length > 0)
+        {
+            restorer.LoadPiecesSavedPuzzle();
+        }
+    }
+
     /// <summary>
     /// Makes the pieces, on neither table nor tray as yet, with the dies that the loading of the picture began. There
     /// are none if the cutting fails.

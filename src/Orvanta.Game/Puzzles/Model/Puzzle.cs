@@ -85,6 +85,12 @@ public sealed partial class Puzzle
 
     public void IncreaseMoveCount() => MovesMade++;
 
+    /// <summary>Writes the game unless nothing changed, it is being written, or it is still being opened.</summary>
+    public void Save() => PuzzleManager.Instance.Saver.Save();
+
+    /// <summary>Writes the finished game and closes its file.</summary>
+    public void SavePuzzleAfterFinish() => PuzzleManager.Instance.Saver.SavePuzzleAfterFinish();
+
     public int GetNumberOfScrollRectPieces() => ScrollRectPieces.Count;
 
     public int GetNumberOfEdgePiecesInScrollRect() => ScrollRectPieces.Count(piece => piece.MyType == Piece.Type.EDGE);

@@ -29,7 +29,7 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
         // Nothing of this waits for a frame, which a closing window would not grant.
         CalculateScore();
         PlayerSettings.CompletedPuzzlesCount++;
-        manager.Saver.SavePuzzleAfterFinish();
+        Puzzle.SavePuzzleAfterFinish();
         if (CategoryXmlHelper.GetCategoryInfoById(Puzzle.CategoryID) is { } category)
         {
             category.PercentageFinished = SavedPuzzleManager.GetPuzzlesFinishedInCategoryPercentage(category);

@@ -80,7 +80,7 @@ public sealed partial class PuzzleManager
         PuzzleStopwatch(TimerStatus.Stop);
         if (savePuzzle)
         {
-            Saver.Save();
+            Puzzle.Save();
         }
     }
 
@@ -185,7 +185,7 @@ public sealed partial class PuzzleManager
     {
         if (framerate == PerformanceManager.FrameRateMode.Minimum && IsPlaying && !Zoomer.IsZoomingOrPanning)
         {
-            Saver.Save();
+            Puzzle.Save();
         }
     }
 

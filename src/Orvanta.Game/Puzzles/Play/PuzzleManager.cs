@@ -101,7 +101,7 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
     {
         Saver.IsChanged |= forceSaving;
         PuzzleStopwatch(TimerStatus.Stop);
-        Saver.Save();
+        Puzzle.Save();
         CleanUpActivePuzzle();
     }
 
@@ -111,7 +111,7 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
         if (IsPuzzleFinished)
         {
             // The last chance for a finish that could not be written; otherwise there is nothing to do.
-            Saver.Save();
+            Puzzle.Save();
         }
 
         ClosePuzzle();

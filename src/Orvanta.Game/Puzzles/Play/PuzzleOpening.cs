@@ -103,7 +103,7 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
 
     private Routine RestoreSavedPuzzle(PuzzleInstanceSerializable game)
     {
-        yield return Wait.For(new PuzzleRestorer(Puzzle, manager.Tray, game).LoadSavedPuzzleMain(options.FilenameXML));
+        yield return Wait.For(Puzzle.LoadSavedPuzzleMain(game, manager.Tray));
 
         SnapHelper.SnapOrder.AddRange(Puzzle.Pieces.Where(piece => piece.IsOnTable));
         SnapHelper.SnapOrder.Shuffle();

@@ -6,18 +6,19 @@ internal sealed class PuzzleRestorer(Puzzle puzzle, Tray tray, PuzzleInstanceSer
     /// <summary>The oldest games stored a piece's lower left corner instead of its centre.</summary>
     private readonly Vector2 _toCentre = new(game.version is null ? 0.5f : 0);
 
-    public Routine LoadSavedPuzzleMain(string id)
+    /// <summary>The game's own values, ahead of the cutting.</summary>
+    public void LoadSavedPuzzle(string id)
     {
         (puzzle.ID, puzzle.StartPiece, puzzle.PuzzleMode) = (id, game.StartPiece, game.EffectiveMode);
         (puzzle.MovesMade, puzzle.TimePlayed) = (game.NumMovesMade, game.TimeSpent);
-        yield return Wait.For(puzzle.CreateAllPuzzlePieces());
+    }
 
-        if (puzzle.Pieces.Count > 0)
-        {
-            game.PlaygroundPieces.ForEach(PutOnTable);
-            JoinGroups();
-            FillTray();
-        }
+    /// <summary>Puts the pieces that have been cut where the record has them.</summary>
+    public void LoadPiecesSavedPuzzle()
+    {
+        game.PlaygroundPieces.ForEach(PutOnTable);
+        JoinGroups();
+        FillTray();
     }
 
     private void PutOnTable(PlaygroundPieceData saved)
