@@ -165,6 +165,7 @@ public static class SnapHelper
     /// <summary>The picture neighbours that the piece could join, in the order left, right, top, bottom.</summary>
     private static List<Neighbour> GetAcceptableNeighbours(Piece piece, Puzzle puzzle)
     {
+        // A piece that comes home in the children's grid is fixed there on its own: nothing that is not home joins it.
         var found = new List<Neighbour>();
         if (piece.Placed || IsInItsOwnCell(puzzle, piece))
         {
