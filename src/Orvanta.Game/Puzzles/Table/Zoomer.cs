@@ -16,6 +16,10 @@ public sealed class Zoomer : Component
     private float _previousDistance;
     private Vector2 _previousCentre;
 
+    public delegate void Zooming(float scale);
+
+    public delegate void ZoomingStatus(ZoomStatus activeZoomStatus);
+
     public enum ZoomStatus
     {
         Unknown,
@@ -24,14 +28,28 @@ public sealed class Zoomer : Component
         ZoomBlocked,
     }
 
+    /// <summary>Only the table's resets set it, to the middle, since the table moves with two fingers only.</summary>
+    public enum PanningPosition
+    {
+        Middle,
+        Left,
+        Right,
+        Top,
+        Bottom,
+        UpperLeft,
+        UpperRight,
+        BottomLeft,
+        BottomRight,
+    }
+
     /// <summary>Raised after every step of a pinch but the first.</summary>
-    public static event Action<float>? OnChangingZoomScale
+    public static event Zooming? OnChangingZoomScale
     {
         add => Shared.ScaleChanged += value;
         remove => Shared.ScaleChanged -= value;
     }
 
-    public event Action<ZoomStatus>? OnChangingZoomingStatus;
+    public event ZoomingStatus? OnChangingZoomingStatus;
 
     public static float ScaleZoomContainer => Shared.Scale;
 
@@ -44,6 +62,8 @@ public sealed class Zoomer : Component
     public static bool IsZoomActive => ScaleZoomContainer > MinScale;
 
     public ZoomStatus ActiveZoomStatus { get; private set; } = ZoomStatus.ZoomedOut;
+
+    public PanningPosition ActivePanningPosition { get; private set; }
 
     /// <summary>The panel that tells the player how to zoom.</summary>
     public Node? Hint { get; set; }
@@ -89,6 +109,24 @@ public sealed class Zoomer : Component
     {
         var slack = Vector2.Max(Vector2.Zero, ((Node.Size * Node.Scale) - Layout.Viewport.Size) / 2);
         Node.Offset = Vector2.Clamp(Node.Offset, -slack, slack);
+    }
+
+    /// <summary>Only the smallest scale counts as zoomed out, so the full board counts as zoomed in.</summary>
+    public void SetActiveZoomStatus(float scale)
+    {
+        var status = scale == MinScale ? ZoomStatus.ZoomedOut : ZoomStatus.ZoomedIn;
+        if (status == ActiveZoomStatus)
+        {
+            return;
+        }
+
+        if (scale != MinScale && !TutorHandManager.IsATutorialActive && PuzzleManager.Instance.IsTimerActive)
+        {
+            SetTooltipZoomActive(false);
+        }
+
+        ActiveZoomStatus = status;
+        OnChangingZoomingStatus?.Invoke(status);
     }
 
     protected override void OnEnable() => Shared.Scale = Node.Scale.X;
@@ -149,6 +187,7 @@ public sealed class Zoomer : Component
     private void Reset(float scale)
     {
         EndPinch();
+        ActivePanningPosition = PanningPosition.Middle;
         Apply(scale, Vector2.Zero);
     }
 
@@ -157,18 +196,7 @@ public sealed class Zoomer : Component
         (Shared.Scale, Node.Scale, Node.Offset) = (scale, new Vector2(scale), offset);
         CoverViewport();
         Layout.SetGameLayoutBoundaries();
-
-        var status = scale == MinScale ? ZoomStatus.ZoomedOut : ZoomStatus.ZoomedIn;
-        if (status != ActiveZoomStatus)
-        {
-            if (IsZoomActive && !TutorHandManager.IsATutorialActive && PuzzleManager.Instance.IsTimerActive)
-            {
-                SetTooltipZoomActive(false);
-            }
-
-            ActiveZoomStatus = status;
-            OnChangingZoomingStatus?.Invoke(status);
-        }
+        SetActiveZoomStatus(scale);
     }
 
     private void EndPinch()
@@ -185,6 +213,6 @@ public sealed class Zoomer : Component
 
         public bool IsPanning { get; set; }
 
-        public Action<float>? ScaleChanged { get; set; }
+        public Zooming? ScaleChanged { get; set; }
     }
 }
