@@ -13,6 +13,15 @@ public sealed class TarvosBtnSortMode : Panel
     private readonly Column _trayContent;
     private readonly TextButton _button;
 
+    public enum ButtonState
+    {
+        AllPieces,
+        EdgeOnly,
+
+        /// <summary>Shown by the button itself while it is held.</summary>
+        Pressed,
+    }
+
     public TarvosBtnSortMode(Column trayContent)
     {
         _trayContent = trayContent;
@@ -26,6 +35,8 @@ public sealed class TarvosBtnSortMode : Panel
     }
 
     public bool IsBtnSortActive => Active;
+
+    public ButtonState CurrentButtonState { get; private set; }
 
     private static PuzzleManager Manager => PuzzleManager.Instance;
 
@@ -42,27 +53,53 @@ public sealed class TarvosBtnSortMode : Panel
         AnalyticsHandler.SetEdgeButtonUsed();
     }
 
-    protected override void OnCreate() => Manager.OnChangeScrollrectPiecesCount +=
-        (total, edges, hasLeft, isEdge, _) => SetBtnSortModeDueToPieceCountChange(total, edges, !hasLeft && !isEdge);
-
-    private void SetBtnSortModeDueToPieceCountChange(int total, int edges, bool hasInnerPieceEntered)
+    /// <summary>Makes room for the button at the tray's foot while it shows.</summary>
+    public void SetActive(bool active, bool animated, bool forced)
     {
-        Active = edges > 0 && edges < total;
+        if (active == Active && !forced)
+        {
+            return;
+        }
+
         var padding = _trayContent.Padding;
-        _trayContent.Padding = padding with { Bottom = padding.Top + (Active ? BarHeight : 0) };
-        if (!Active)
+        _trayContent.Padding = padding with { Bottom = padding.Top + (active ? BarHeight : 0) };
+        Active = active;
+    }
+
+    /// <summary>
+    /// Shows the button while the tray holds both kinds, starting each game with all pieces; an inner piece that comes
+    /// back to the tray brings all pieces back into view, so that the player sees it.
+    /// </summary>
+    public void SetBtnSortModeDueToPieceCountChange(
+        int numberOfScrollRectPieces, int numberOfEdgePieces, bool pieceExistsScrollrect, bool edgePiece, bool animate)
+    {
+        var (total, edges) = (numberOfScrollRectPieces, numberOfEdgePieces);
+        if (edges == 0 || edges == total)
         {
             SetButtonMode(NotInitialized);
+            SetActive(false, animate, forced: false);
         }
-        else if (Manager.PieceSortMode == NotInitialized || (hasInnerPieceEntered && Manager.PieceSortMode != All))
+        else if (Manager.PieceSortMode == NotInitialized)
         {
             SetButtonMode(All);
+            SetActive(true, animate, forced: true);
+        }
+        else
+        {
+            SetActive(true, animate, forced: false);
+            if (Manager.PieceSortMode == EdgePiecesOnly && !pieceExistsScrollrect && !edgePiece)
+            {
+                SetButtonMode(All);
+            }
         }
     }
 
+    protected override void OnCreate() => Manager.OnChangeScrollrectPiecesCount += SetBtnSortModeDueToPieceCountChange;
+
     private void SetButtonMode(ScrollRectPieceSortMode mode)
     {
-        _button.Style = mode == EdgePiecesOnly ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        CurrentButtonState = mode == EdgePiecesOnly ? ButtonState.EdgeOnly : ButtonState.AllPieces;
+        _button.Style = CurrentButtonState == ButtonState.EdgeOnly ? ButtonStyle.Primary : ButtonStyle.Secondary;
         Manager.PieceSortMode = mode;
         Manager.FilterScrollRect(mode == EdgePiecesOnly ? EdgePiecesOnly : All);
     }
