@@ -1,5 +1,14 @@
 namespace Orvanta.Game.Puzzles.Table;
 
+public enum MagnifyingGlassPosition
+{
+    /// <summary>Above the piece, away from the player's hand.</summary>
+    NormalSideOfPuzzlePiece,
+
+    /// <summary>Over to the hand's side, where the viewport's edge leaves no room on the normal side.</summary>
+    OppositeSideOfPuzzlePiece,
+}
+
 /// <summary>
 /// Keeps the lens above a piece, away from the player's hand and inside the viewport. All in screen pixels.
 /// </summary>
@@ -11,8 +20,9 @@ public sealed class LensPlacement(Rect viewport, float lensSize, bool isLeftHand
     private readonly float _distance = DistanceInLenses * lensSize;
     private readonly int _away = isLeftHanded ? 1 : -1;
 
-    /// <summary>True while the viewport's edge has pushed the lens over to the hand's side.</summary>
-    public bool IsOnOppositeSide { get; private set; }
+    public MagnifyingGlassPosition Position { get; private set; }
+
+    private bool IsOnOppositeSide => Position == MagnifyingGlassPosition.OppositeSideOfPuzzlePiece;
 
     /// <summary>Where the middle of the lens belongs.</summary>
     public Vector2 Beside(Rect piece)
@@ -21,7 +31,9 @@ public sealed class LensPlacement(Rect viewport, float lensSize, bool isLeftHand
         var headroom = viewport.Max.Y - (lensSize / 2) - corner.Y;
         var normal = Reach(Vector2.One, headroom);
         var room = isLeftHanded ? viewport.Max.X - corner.X : corner.X - viewport.Min.X;
-        IsOnOppositeSide = room < (lensSize / 2) + normal.X + (IsOnOppositeSide ? switchBack : 0);
+        Position = room < (lensSize / 2) + normal.X + (IsOnOppositeSide ? switchBack : 0)
+            ? MagnifyingGlassPosition.OppositeSideOfPuzzlePiece
+            : MagnifyingGlassPosition.NormalSideOfPuzzlePiece;
         return corner + (IsOnOppositeSide
             ? Reach(new Vector2(_distance + piece.Width, _distance), headroom) * new Vector2(-_away, 1)
             : normal * new Vector2(_away, 1));

@@ -6,7 +6,7 @@ public sealed record MagnifyingGlassOptions(
 /// <summary>The lens beside a small dragged piece. It measures in pixels, so its parent must not be scaled.</summary>
 public sealed class MagnifyingGlass : Node
 {
-    private const float Depth = -150;
+    public const float Z_POSITION = -150;
     private const float PhoneInches = 6;
     private const float ShareOfHeightOnPhone = 0.38f;
     private const float ShareOfHeightOnTablet = 0.26f;
@@ -23,7 +23,7 @@ public sealed class MagnifyingGlass : Node
 
     public MagnifyingGlass()
     {
-        (Active, IgnoresPointer, Z) = (false, true, Depth);
+        (Active, IgnoresPointer, Z) = (false, true, Z_POSITION);
         Children.Add([_body, _disc, _rim]);
     }
 
@@ -70,6 +70,6 @@ public sealed class MagnifyingGlass : Node
         var from = WorldPosition.AsVector2();
         var distance = Vector2.Distance(from, target);
         WorldPosition = new Vector3(
-            distance <= longestStep ? target : Vector2.Lerp(from, target, longestStep / distance), Depth);
+            distance <= longestStep ? target : Vector2.Lerp(from, target, longestStep / distance), Z_POSITION);
     }
 }
