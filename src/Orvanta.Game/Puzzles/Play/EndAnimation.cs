@@ -17,24 +17,25 @@ internal sealed class EndAnimation(PuzzleManager manager)
     /// <summary>The seamless picture lies this far in front of the pieces, and a risen piece twice as far.</summary>
     private const float Layer = -0.1f;
 
-    private bool _isInterrupted;
-
     public bool IsRunning { get; private set; }
+
+    /// <summary>While set, the animation goes on looping; once clear, it comes to rest.</summary>
+    public bool IsProcessingAnimation { get; private set; }
 
     private Puzzle Puzzle => manager.Puzzle;
 
-    private bool MayGoOn => !(_isInterrupted |=
-        MenuManager.Instance.CurrentScreen == ScreenType.Victory || NativeShare.IsTakingScreenshot);
+    private bool MayGoOn => IsProcessingAnimation &=
+        MenuManager.Instance.CurrentScreen != ScreenType.Victory && !NativeShare.IsTakingScreenshot;
 
     /// <summary>Lets it come to rest.</summary>
-    public void Interrupt() => _isInterrupted = true;
+    public void Interrupt() => IsProcessingAnimation = false;
 
     /// <summary>For when its routine has been stopped.</summary>
-    public void Abort() => IsRunning = false;
+    public void Abort() => IsRunning = IsProcessingAnimation = false;
 
     public Routine Play()
     {
-        (IsRunning, _isInterrupted) = (true, false);
+        IsRunning = IsProcessingAnimation = true;
         PerformanceManager.Instance.SetFrameRateMode(FrameRateMode.Maximum);
         AudioManager.Instance.PlayAudio(AudioFile.GameWin);
         var seamless = new Image
@@ -48,7 +49,7 @@ internal sealed class EndAnimation(PuzzleManager manager)
         while (MayGoOn)
         {
             yield return Wait.For(Smooth(seamless));
-            yield return Wait.For(Ripple());
+            yield return Wait.For(AnimateWholeGroup());
             yield return Pause(RestSeconds);
         }
 
@@ -57,7 +58,7 @@ internal sealed class EndAnimation(PuzzleManager manager)
         yield return Wait.Seconds(WobbleSeconds);
 
         PerformanceManager.Instance.SetFrameRateMode(FrameRateMode.Medium);
-        IsRunning = false;
+        IsRunning = IsProcessingAnimation = false;
     }
 
     private Routine Smooth(Image seamless)
@@ -68,7 +69,8 @@ internal sealed class EndAnimation(PuzzleManager manager)
         yield return Pause(SmoothSeconds);
     }
 
-    private Routine Ripple()
+    /// <summary>The pieces ripple in the order they were laid.</summary>
+    private Routine AnimateWholeGroup()
     {
         var delay = Puzzle.PieceCount <= MostPiecesInSlowRipple ? SlowRippleSeconds : QuickRippleSeconds;
         foreach (var piece in SnapHelper.SnapOrder.TakeWhile(_ => MayGoOn))

@@ -35,6 +35,9 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
     /// <summary>The animation of the finished picture is running.</summary>
     public bool IsDoingPostAnimation => Finish.Animation.IsRunning;
 
+    /// <summary>While set, the end animation goes on looping.</summary>
+    public bool IsProcessingAnimation => Finish.Animation.IsProcessingAnimation;
+
     /// <summary>A released piece is still turning or snapping.</summary>
     public bool PiecesExistInProcessingBatch => Batch.IsBusy;
 

@@ -135,7 +135,7 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
 
     private void ReleaseActivePieceScrollRect(Piece piece, Vector2 point)
     {
-        manager.Tray.Drop(piece, point);
+        manager.Tray.InsertScrollRectPiece(piece, point);
         AudioManager.Instance.PlayAudio(AudioFile.PuzzlePieceInOutScrollRect);
         piece.Wobble(TrayWobbleSeconds, MostWobbleGrowth).OnComplete(piece.Flash);
         PieceStacks.LightUp(Puzzle);

@@ -22,7 +22,7 @@ internal sealed class Tray(PuzzleManager manager)
     public void Add(Piece piece) => Insert(piece, Pieces.Count);
 
     /// <summary>Puts a piece before the first shown one whose slot reaches down to the screen point.</summary>
-    public void Drop(Piece piece, Vector2 point)
+    public void InsertScrollRectPiece(Piece piece, Vector2 point)
     {
         Slots.LayOutNow();
         var next = Pieces.FindIndex(other => other.Slot!.Active && other.Slot.WorldRect.Min.Y <= point.Y);
