@@ -26,11 +26,25 @@ public sealed partial class GameLayoutManager
         View.Background.Show(recipe.Table, 1 / BackgroundScale);
         View.Board.InnerFrame.Show(recipe.Inner);
         View.Board.OuterFrame.Show(recipe.Outer);
-        View.Vignette.Active = recipe.Vignette is not null && !KeldaraDevice.OldDevice;
-        View.Vignette.Color = Color.White with { A = recipe.Vignette ?? byte.MaxValue };
+        SetTarvosVignette(recipe.Vignette is not null, recipe.Vignette ?? byte.MaxValue);
+    }
+
+    /// <summary>How the table of that background is covered; the background picker shows it on its buttons.</summary>
+    public Covering GetTarvosBackgroundImage(int number) => TableBackgrounds.Recipe(number).Table;
+
+    /// <summary>An old device does without the vignette.</summary>
+    public void SetTarvosVignette(bool shown, byte alpha)
+    {
+        View.Vignette.Active = shown && !KeldaraDevice.OldDevice;
+        View.Vignette.Color = Color.White with { A = alpha };
     }
 
     /// <summary>Covers the mat with the pattern of that key or, without a key, with the colour.</summary>
+    /// <summary>The stored names of the mat's patterns. The first is the default.</summary>
+    public IReadOnlyList<string> BackgroundPatterns => MatPatterns.Keys;
+
+    public IReadOnlyList<Color> BackgroundSolidColors => MatPatterns.SolidColors;
+
     public void SetPuzzleBackground(string? patternKey, Color solidColor) => View.Board.Mat.Show(
         string.IsNullOrEmpty(patternKey) ? new Covering(solidColor) : MatPatterns.Covering(patternKey));
 

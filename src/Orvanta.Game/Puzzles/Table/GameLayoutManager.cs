@@ -4,11 +4,11 @@ namespace Orvanta.Game.Puzzles.Table;
 public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
 {
     /// <summary>The menu bar's share of the screen's width.</summary>
-    public const float MenuBarShare = 0.14f;
+    public const float IN_GAME_MENU_BAR_WIDTH_PERC = 0.14f;
 
     private const float SmallDeviceInches = 5.1f;
-    private const float FreeSpaceOnSmallDevices = 5;
-    private const float FreeSpaceOnLargeDevices = 15;
+    private const float DEFAULT_FREE_SPACE_AROUND_PUZZLE_PERCENTAGE_SMALL_DEVICES = 5;
+    private const float DEFAULT_FREE_SPACE_AROUND_PUZZLE_PERCENTAGE_LARGE_DEVICES = 15;
     private const float SmallestBanner = 0.1f;
 
     private Puzzle? _puzzle;
@@ -27,7 +27,9 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     public TableView View { get; } = new() { Active = false };
 
     public float FreeSpaceAroundPuzzlePercentage =>
-        DeviceInfo.Diagonal < SmallDeviceInches ? FreeSpaceOnSmallDevices : FreeSpaceOnLargeDevices;
+        DeviceInfo.Diagonal < SmallDeviceInches
+            ? DEFAULT_FREE_SPACE_AROUND_PUZZLE_PERCENTAGE_SMALL_DEVICES
+            : DEFAULT_FREE_SPACE_AROUND_PUZZLE_PERCENTAGE_LARGE_DEVICES;
 
     /// <summary>Like the other bounds, in the space of the table's parent; they follow the zoom.</summary>
     public float BoundLeft { get; private set; }
@@ -42,7 +44,7 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
 
     public float TableHolderHeight => BoundTop - BoundBottom;
 
-    public float TableHolderBoundRight => (1 - MenuBarShare) * Display.Width;
+    public float TableHolderBoundRight => (1 - IN_GAME_MENU_BAR_WIDTH_PERC) * Display.Width;
 
     public Node TableHolder => View.TableHolder;
 
@@ -62,8 +64,15 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
 
     public Node EdgePieceSelectionButton => View.MenuBar.SortButton;
 
+    /// <summary>The faint picture of the puzzle on the board.</summary>
+    public Image PuzzleBoardPreviewBackground => View.Board.Picture;
+
+    /// <summary>The mat inside the board's frame, covered with a pattern or a colour.</summary>
+    public TiledImage TableHolderBackground => View.Board.Mat;
+
     public void InitializeNewGameCanvas()
     {
+        SetZValueOfBannerArea();
         SetVisibilityBannerBackground(_bannerHeight > 0 ? BannerArea.AlwaysOnTop : BannerArea.Disabled);
         SetGameCanvasActive(true);
         SetTableHolderActive(true);
@@ -77,15 +86,35 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     public void SetupBoardLayout()
     {
         ResetTableHolder();
-        LayOutFreeArea();
+        SetScrollRectBorders();
     }
+
+    /// <summary>
+    /// The free area ends at the menu bar's left edge and at the banner's top; <see cref="PuzzleBoardBorders"/> reads
+    /// its edges from the laid-out scene.
+    /// </summary>
+    public void SetScrollRectBorders()
+    {
+        var banner = _bannerHeight / View.Hud.PixelsPerUnit;
+        View.Interface.Place = Place.Inset(0, 0, 0, banner);
+        View.BannerBackdrop.Height = banner;
+
+        var free = new Rect(0, _bannerHeight, TableHolderBoundRight, Display.Height - _bannerHeight);
+        (Viewport.Size, Viewport.Offset) = (free.Size, free.Center);
+        TableHolder.Size = free.Size / Zoomer.MinScale;
+        View.Background.Size = TableHolder.Size * BackgroundOverlap;
+        SetGameLayoutBoundaries();
+    }
+
+    /// <summary>The banner's backdrop covers the table and lies under the play screen's controls.</summary>
+    public void SetZValueOfBannerArea() => View.BannerBackdrop.Z = TableView.BannerDepth;
 
     public void SetGameLayoutBoundaries()
     {
         var (centre, half) = (TableHolder.Offset, TableHolder.Scale.X * Display.Size / 2);
         BoundLeft = centre.X - half.X;
         BoundTop = centre.Y + half.Y;
-        BoundRight = centre.X + half.X - (MenuBarShare * Display.Width);
+        BoundRight = centre.X + half.X - (IN_GAME_MENU_BAR_WIDTH_PERC * Display.Width);
         BoundBottom = centre.Y - half.Y + _bannerHeight;
     }
 
@@ -164,14 +193,14 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
     protected override void OnCreate()
     {
         Node.Children.Add(View);
-        LayOutFreeArea();
+        SetScrollRectBorders();
     }
 
     protected override void OnResize()
     {
         var (zoom, pan) = (TableHolder.Scale, TableHolder.Offset);
         (TableHolder.Scale, TableHolder.Offset) = (Vector2.One, Vector2.Zero);
-        LayOutFreeArea();
+        SetScrollRectBorders();
         var growth = 1f;
         if (_puzzle is not null)
         {
@@ -187,19 +216,6 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         {
             BoardResized?.Invoke(growth);
         }
-    }
-
-    private void LayOutFreeArea()
-    {
-        var banner = _bannerHeight / View.Hud.PixelsPerUnit;
-        View.Interface.Place = Place.Inset(0, 0, 0, banner);
-        View.BannerBackdrop.Height = banner;
-
-        var free = new Rect(0, _bannerHeight, TableHolderBoundRight, Display.Height - _bannerHeight);
-        (Viewport.Size, Viewport.Offset) = (free.Size, free.Center);
-        TableHolder.Size = free.Size / Zoomer.MinScale;
-        View.Background.Size = TableHolder.Size * BackgroundOverlap;
-        SetGameLayoutBoundaries();
     }
 
     /// <summary>The table must be at rest.</summary>

@@ -6,8 +6,8 @@ public sealed class MenuBarView : SideBar
     /// <summary>The side of a slot in the tray. With the spacing, slots repeat every 160 units.</summary>
     public const float SlotSize = 100;
 
-    private const float TrayPadding = 40;
-    private const float TraySpacing = 60;
+    private const float SCROLLRECT_PADDING = 40;
+    private const float SCROLLRECT_SPACING = 60;
     private const float TopMenuHeight = 184;
     private const float TrayDepth = -40;
     private const float TopMenuDepth = -60;
@@ -25,7 +25,7 @@ public sealed class MenuBarView : SideBar
     public ScrollView Tray { get; }
 
     /// <summary>The parent of the tray's slots, and of nothing else.</summary>
-    public Column TrayContent { get; } = new() { Padding = new Insets(0, TrayPadding), Spacing = TraySpacing };
+    public Column TrayContent { get; } = new() { Padding = new Insets(0, SCROLLRECT_PADDING), Spacing = SCROLLRECT_SPACING };
 
     public TarvosBtnSortMode SortButton { get; }
 

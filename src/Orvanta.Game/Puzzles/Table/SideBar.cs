@@ -10,7 +10,7 @@ public class SideBar : Panel
 
     public SideBar()
     {
-        Place = new Place(new Vector2(1 - GameLayoutManager.MenuBarShare, 0), Vector2.One);
+        Place = new Place(new Vector2(1 - GameLayoutManager.IN_GAME_MENU_BAR_WIDTH_PERC, 0), Vector2.One);
         Color = Theme.RaisedSurface;
         Z = -130;
     }

@@ -9,7 +9,8 @@ public sealed class TableView : Node
     private const float BackgroundDepth = 40;
     private const float VignetteDepth = 30;
     private const float BoardDepth = 20;
-    private const float BannerDepth = -140;
+    /// <summary>In front of the table, behind the controls.</summary>
+    public const float BannerDepth = -140;
 
     public TableView()
     {

@@ -42,8 +42,11 @@ public sealed class BackgroundChooser : Grid
         RingChosen();
     }
 
-    private Swatch CreateButton(int id) =>
-        new(TableBackgrounds.Recipe(id).Table) { Name = $"Button{id}", Clicked = () => ButtonPressed(id) };
+    private Swatch CreateButton(int id) => new(GameLayoutManager.Instance.GetTarvosBackgroundImage(id))
+    {
+        Name = $"Button{id}",
+        Clicked = () => ButtonPressed(id),
+    };
 
     private void ButtonPressed(int buttonId)
     {

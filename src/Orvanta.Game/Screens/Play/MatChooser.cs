@@ -8,13 +8,14 @@ public sealed class MatChooser : Grid
     public MatChooser()
     {
         (Columns, CellSize, Spacing) = (5, new Vector2(100, 64), Theme.SmallGap + 4);
-        foreach (var key in MatPatterns.Keys)
+        var layout = GameLayoutManager.Instance;
+        foreach (var key in layout.BackgroundPatterns)
         {
             Add(key, MatPatterns.Covering(key), () => PlayerSettings.BackgroundPattern = key,
                 () => PlayerSettings.BackgroundPattern == key);
         }
 
-        foreach (var (index, color) in MatPatterns.SolidColors.Index())
+        foreach (var (index, color) in layout.BackgroundSolidColors.Index())
         {
             Add($"MatColour{index + 1}", new Covering(color), () => PlayerSettings.BackgroundSolidColor = color,
                 () => PlayerSettings.BackgroundSolidColor == color);
@@ -27,7 +28,7 @@ public sealed class MatChooser : Grid
         var (pattern, color) = (PlayerSettings.BackgroundPattern, PlayerSettings.BackgroundSolidColor);
         if (pattern.Length == 0 && color is null)
         {
-            PlayerSettings.BackgroundPattern = pattern = MatPatterns.Keys[0];
+            PlayerSettings.BackgroundPattern = pattern = GameLayoutManager.Instance.BackgroundPatterns[0];
         }
 
         GameLayoutManager.Instance.SetPuzzleBackground(pattern, color ?? Color.White);
