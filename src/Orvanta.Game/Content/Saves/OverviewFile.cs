@@ -35,8 +35,9 @@ internal static class OverviewFile
     public static Func<bool> PrepareWrite(List<PuzzleInstanceOverviewData> games) =>
         SaveFiles.PrepareWrite(Name, SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }));
 
-    /// <inheritdoc cref="SaveFiles.Write"/>
-    public static bool Write(List<PuzzleInstanceOverviewData> games, string? passPhrase) => SaveFiles.Write(
+    /// <inheritdoc cref="SaveFiles.SaveAndEncryptToDisk"/>
+    public static bool Write(List<PuzzleInstanceOverviewData> games, string? passPhrase) =>
+        SaveFiles.SaveAndEncryptToDisk(
         Name, () => SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }), passPhrase);
 
     private static PuzzleInstanceOverviewData? Describe(string puzzleId)

@@ -192,7 +192,7 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
         // The records are copies that nothing else changes, so a worker may serialise and encipher them.
         var passPhrase = Encryption.GetPassPhrase();
         var games = GamesWith(entry);
-        return () => SaveFiles.Write(game.PuzzleID, () => SaveJson.Write(game), passPhrase)
+        return () => SaveFiles.SaveAndEncryptToDisk(game.PuzzleID, () => SaveJson.Write(game), passPhrase)
             && OverviewFile.Write(games, passPhrase);
     }
 

@@ -37,15 +37,15 @@ internal static class SaveFiles
     public static Func<bool> PrepareWrite(string name, string json)
     {
         var cipherText = Encryption.Encrypt(json);
-        return () => Store(name, cipherText);
+        return () => SaveJSON(name, cipherText);
     }
 
     /// <summary>
     /// Serialises, enciphers and writes wherever it runs, which may be a worker: the pass phrase is taken on the main
     /// thread beforehand. It answers whether it worked.
     /// </summary>
-    public static bool Write(string name, Func<string> json, string? passPhrase) =>
-        Store(name, Encryption.EncryptV2(json(), passPhrase));
+    public static bool SaveAndEncryptToDisk(string name, Func<string> json, string? passPhrase) =>
+        SaveJSON(name, Encryption.EncryptV2(json(), passPhrase));
 
     public static void Delete(string name)
     {
@@ -53,7 +53,7 @@ internal static class SaveFiles
         Files.TryDelete(JsonPath(name));
     }
 
-    private static bool Store(string name, string? cipherText)
+    private static bool SaveJSON(string name, string? cipherText)
     {
         if (cipherText is null || !ContentFiles.TryWrite(JsonPath(name), Encoding.UTF8.GetBytes(cipherText)))
         {
