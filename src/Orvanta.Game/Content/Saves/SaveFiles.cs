@@ -47,6 +47,10 @@ internal static class SaveFiles
     public static bool SaveAndEncryptToDisk(string name, Func<string> json, string? passPhrase) =>
         SaveJSON(name, Encryption.EncryptV2(json(), passPhrase));
 
+    /// <summary>Writes the XML form that older versions kept; nothing of ours needs it any more.</summary>
+    public static bool Save(string name, string xml) => Encryption.Encrypt(xml) is { } cipherText
+        && ContentFiles.TryWrite(XmlPath(name), Encoding.UTF8.GetBytes(cipherText));
+
     public static void Delete(string name)
     {
         Files.TryDelete(XmlPath(name));

@@ -4,7 +4,7 @@ using System.Xml.Linq;
 namespace Orvanta.Game.Puzzles.Records;
 
 /// <summary>The XML form of older versions. Reading throws <see cref="XmlException"/> at anything else.</summary>
-public static class SaveXml
+public static partial class SaveXml
 {
     private const char ByteOrderMark = '\uFEFF';
 

@@ -64,6 +64,21 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void TheXmlFormReadsBackWhatItWrote()
+    {
+        var game = SaveJson.ReadGame(Game);
+        (game.version, game.allowsRotation, game.GPS, game.FreeBoardSpacePercentage) = (1, true, "52.5 -4.25", 0.1f);
+        game.PlaygroundPieces[0].Placed = true;
+        var overview = new PuzzleInstanceOverviewSerializable
+        {
+            Puzzles = [new() { PuzzleID = "g", Title = "Fjord & <sky>", GPS = [52.5f, -4.25f], TimeSpent = 1 / 3f }],
+        };
+
+        Assert.Equal(SaveJson.Write(game), SaveJson.Write(SaveXml.ReadGame(SaveXml.Write(game))));
+        Assert.Equal(SaveJson.Write(overview), SaveJson.Write(SaveXml.ReadOverview(SaveXml.Write(overview))));
+    }
+
+    [Fact]
     public void MalformedRecordsAreRefused()
     {
         Assert.Throws<JsonException>(() => SaveJson.ReadGame("""{"Parents":[null]}"""));
