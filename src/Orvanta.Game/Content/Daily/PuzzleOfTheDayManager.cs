@@ -4,7 +4,7 @@ namespace Orvanta.Game.Content.Daily;
 public sealed partial class PuzzleOfTheDayManager : Singleton<PuzzleOfTheDayManager>
 {
     public const string PuzzleOfTheDayCategoryId = "POD";
-    public const string BuiltInPackId = "POD00_BUILTIN";
+    public const string POD_BUILT_IN_ID = "POD00_BUILTIN";
 
     /// <summary>With fewer left, those that were shown and never started return to the pool.</summary>
     public const int MinimalNumberOfPuzzlesOfTheDayAvailable = 4;

@@ -6,7 +6,7 @@ namespace Orvanta.Game.Content.Downloads;
 internal sealed class DailyPacks(DownloadPackageManager manager)
 {
     private const DownloadStream Stream = DownloadStream.POD;
-    private const string BuiltInId = PuzzleOfTheDayManager.BuiltInPackId;
+    private const string BuiltInId = PuzzleOfTheDayManager.POD_BUILT_IN_ID;
     private const int PacksPerRun = 3;
     private const float SecondsBetweenPacks = 4;
 
