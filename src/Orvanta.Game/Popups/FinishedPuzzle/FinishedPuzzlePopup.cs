@@ -54,6 +54,20 @@ public sealed class FinishedPuzzlePopup : PopupWindow
         _loading = StartRoutine(ShowScreenshot(layout, game.ScreenshotFilename));
     }
 
+    public override void Hide(bool animated, bool playAudio)
+    {
+        if (animated)
+        {
+            ClosePuzzleFinishedPopup();
+        }
+        else
+        {
+            base.Hide(animated, playAudio);
+        }
+    }
+
+    public void ClosePuzzleFinishedPopup() => Animator.Disable(instantly: false);
+
     public void ShareFinishedPuzzle()
     {
         AudioManager.Instance.PlayButtonClick();

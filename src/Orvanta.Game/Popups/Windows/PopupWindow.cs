@@ -66,7 +66,7 @@ public class PopupWindow : WindowView
 
     public override void Show(bool animated)
     {
-        Animator.AnimationOnOpenPopup = animated;
+        Animator.SetAnimationOnOpenPopup(animated);
 
         // A window on its way out opens again from the start.
         Active = false;

@@ -51,20 +51,58 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
         window.KillTweens();
         if (instantly)
         {
-            (overlay.Alpha, window.Scale) = (0, Vector2.One);
+            SetAlphaBlackBackground(0);
+            SetScaleTo(window, 1);
             Node.Active = false;
             yield break;
         }
 
         // What is leaving takes no more clicks: the next one is meant for what lies beneath.
         (IsClosing, Node.IgnoresPointer) = (true, true);
-        (overlay.Alpha, window.Scale) = (OverlayAlpha, Vector2.One);
-        yield return Wait.Frame;
-        overlay.FadeTo(0, CloseSeconds);
-        window.ScaleTo(0, CloseSeconds).Eased(WindowEase);
+        SetBlackBackground(false);
+        SetPanel(false);
         yield return Wait.Seconds(CloseSeconds);
         IsClosing = false;
         Node.Active = false;
+    }
+
+    public void SetAnimationOnOpenPopup(bool enabled) => AnimationOnOpenPopup = enabled;
+
+    /// <summary>Fades the overlay in from nearly clear, or out from its full darkness.</summary>
+    public void SetBlackBackground(bool enable)
+    {
+        SetAlphaBlackBackground(enable ? OverlayStartAlpha : OverlayAlpha);
+        StartRoutine(enable ? FadeBlackBackground(OverlayAlpha, OpenSeconds) : FadeBlackBackground(0, CloseSeconds));
+    }
+
+    /// <summary>Grows the window from a tenth of its size, or shrinks it away from its full size.</summary>
+    public void SetPanel(bool enable)
+    {
+        SetScaleTo(window, enable ? StartScale : 1);
+        StartRoutine(enable ? ScaleAnimation(window, 1, OpenSeconds) : ScaleAnimation(window, 0, CloseSeconds));
+    }
+
+    public void SetVisibilityWithoutAnimationPopup(bool visible)
+    {
+        SetScaleTo(window, visible ? 1 : 0);
+        SetAlphaBlackBackground(visible ? OverlayAlpha : 0);
+    }
+
+    public void SetAlphaBlackBackground(float alpha) => overlay.Alpha = alpha;
+
+    public static void SetScaleTo(Node panel, float scaleSize) => panel.Scale = new Vector2(scaleSize);
+
+    /// <summary>Starts a frame late, so that the values set at once are drawn first.</summary>
+    public Routine FadeBlackBackground(float to, float animationTime)
+    {
+        yield return Wait.Frame;
+        overlay.FadeTo(to, animationTime);
+    }
+
+    public Routine ScaleAnimation(Node panel, float toScale, float animationTime)
+    {
+        yield return Wait.Frame;
+        panel.ScaleTo(toScale, animationTime).Eased(WindowEase);
     }
 
     public void SetSmallWindowSize()
@@ -117,18 +155,11 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
 
         if (!AnimationOnOpenPopup)
         {
-            (overlay.Alpha, window.Scale) = (OverlayAlpha, Vector2.One);
+            SetVisibilityWithoutAnimationPopup(true);
             return;
         }
 
-        (overlay.Alpha, window.Scale) = (OverlayStartAlpha, new Vector2(StartScale));
-        StartRoutine(Open());
-    }
-
-    private Routine Open()
-    {
-        yield return Wait.Frame;
-        overlay.FadeTo(OverlayAlpha, OpenSeconds);
-        window.ScaleTo(1, OpenSeconds).Eased(WindowEase);
+        SetBlackBackground(true);
+        SetPanel(true);
     }
 }
