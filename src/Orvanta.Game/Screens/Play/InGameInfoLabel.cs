@@ -22,7 +22,14 @@ public sealed class InGameInfoLabel : FilledButton
             Justify = Align.Center,
             Children = { _icon, _timer, _moves },
         });
-        Show(PlayerSettings.IsInGameTimerLabelActive);
+        if (PlayerSettings.IsInGameTimerLabelActive)
+        {
+            EnableTimer();
+        }
+        else
+        {
+            EnableMoves();
+        }
     }
 
     public void ShowMoves(int moves) => _moves.Text = moves.ToString(CultureInfo.InvariantCulture);
@@ -35,14 +42,27 @@ public sealed class InGameInfoLabel : FilledButton
         }
 
         AudioManager.Instance.PlayAudio(AudioFile.ActionClick);
-        Show(PlayerSettings.IsInGameTimerLabelActive = !_timer.Active);
+        if (_timer.Active)
+        {
+            EnableMoves();
+        }
+        else
+        {
+            EnableTimer();
+        }
+
         MenuManager.Instance.GeneralTutorialActionTriggered("TimeMovesButtonPressed");
         AnalyticsHandler.SetTimePiecesToggleUsed();
     }
+
+    public void EnableTimer() => Show(isTime: true);
+
+    public void EnableMoves() => Show(isTime: false);
 
     private void Show(bool isTime)
     {
         (_timer.Active, _moves.Active) = (isTime, !isTime);
         _icon.Sprite = isTime ? Icons.TimerOutline : Icons.CursorMove;
+        PlayerSettings.IsInGameTimerLabelActive = isTime;
     }
 }
