@@ -70,9 +70,10 @@ public sealed class SiteAdNetwork : Component, IAdNetwork
             ? (float)Math.Round(DeviceInfo.DPI / 160 * SmartBannerUnits)
             : AdvertisingManager.GetBannerHeight();
         var view = _bannerView = new BannerAd(height);
-        view.Loaded += ShowBanner;
-        view.FailedToLoad += error => _bannerFailedToLoad = error.ToLowerInvariant();
-        view.Opening += () => OnBannerAdClicked?.Invoke();
+        view.Loaded += HandleBannerAdLoaded;
+        view.FailedToLoad += HandleBannerAdFailedToLoad;
+        view.Opening += HandleBannerAdOpened;
+        view.Closed += HandleBannerAdClosing;
         _bannerRequest = new Dictionary<string, string>(createAdRequest()) { ["size"] = GetAdSize() };
         view.LoadAd(_bannerRequest);
         view.Hide();
@@ -115,8 +116,10 @@ public sealed class SiteAdNetwork : Component, IAdNetwork
 
         _interstitial = new InterstitialAd();
         _interstitial.LoadAd(createAdRequest());
-        _interstitial.FailedToLoad += error => _interstitialFailedToLoad = error.ToLowerInvariant();
-        _interstitial.Closed += () => OnInterstitialVideoClosed?.Invoke();
+        _interstitial.Loaded += HandleInterstitialLoaded;
+        _interstitial.FailedToLoad += HandleInterstitialFailedToLoad;
+        _interstitial.Opening += HandleInterstitialOpened;
+        _interstitial.Closed += HandleInterstitialClosed;
     }
 
     /// <summary>At most once every 20 seconds of real time.</summary>
@@ -176,6 +179,30 @@ public sealed class SiteAdNetwork : Component, IAdNetwork
             Invoke(RetryLoadBanner, WaitBeforeTryAdsLoadAgain);
         }
     }
+
+    private void HandleBannerAdLoaded() => ShowBanner();
+
+    // Kept until the next error check, which decides how to try again.
+    private void HandleBannerAdFailedToLoad(string error) => _bannerFailedToLoad = error.ToLowerInvariant();
+
+    private void HandleBannerAdOpened() => OnBannerAdClicked?.Invoke();
+
+    private void HandleBannerAdClosing()
+    {
+    }
+
+    private void HandleInterstitialLoaded()
+    {
+    }
+
+    // Reported to the rules by the error check, at most once in each of its periods.
+    private void HandleInterstitialFailedToLoad(string error) => _interstitialFailedToLoad = error.ToLowerInvariant();
+
+    private void HandleInterstitialOpened()
+    {
+    }
+
+    private void HandleInterstitialClosed() => OnInterstitialVideoClosed?.Invoke();
 
     protected override void OnCreate()
     {
