@@ -134,10 +134,13 @@ public sealed partial class AnalyticsHandler : Singleton<AnalyticsHandler>
             yield return Wait.Seconds(ReadinessCheckSeconds);
         }
 
-        State.Mode = ModeOf(AppSettings.AnalyticsMode);
+        SetAnalyticsMode();
         SendFirstStartReport();
         CheckIfInternetDisabled();
     }
+
+    /// <summary>Read once, when the handler is ready: later changes of the remote setting wait for the next start.</summary>
+    public static void SetAnalyticsMode() => State.Mode = ModeOf(AppSettings.AnalyticsMode);
 
     private sealed class Analytics
     {
