@@ -3,7 +3,8 @@ namespace Orvanta.Game.Screens.Play;
 /// <summary>The tiles of the in-game settings menu that choose the mat's pattern or colour.</summary>
 public sealed class MatChooser : Grid
 {
-    private readonly List<(Swatch Tile, Func<bool> IsChosen)> _tiles = [];
+    private readonly List<BackgroundPattern> _tiles = [];
+    private BackgroundPattern? _currentPatternButton;
 
     public MatChooser()
     {
@@ -11,14 +12,12 @@ public sealed class MatChooser : Grid
         var layout = GameLayoutManager.Instance;
         foreach (var key in layout.BackgroundPatterns)
         {
-            Add(key, MatPatterns.Covering(key), () => PlayerSettings.BackgroundPattern = key,
-                () => PlayerSettings.BackgroundPattern == key);
+            Add(new BackgroundPattern(key) { Name = key });
         }
 
         foreach (var (index, color) in layout.BackgroundSolidColors.Index())
         {
-            Add($"MatColour{index + 1}", new Covering(color), () => PlayerSettings.BackgroundSolidColor = color,
-                () => PlayerSettings.BackgroundSolidColor == color);
+            Add(new BackgroundPattern(color) { Name = $"MatColour{index + 1}" });
         }
     }
 
@@ -34,19 +33,40 @@ public sealed class MatChooser : Grid
         GameLayoutManager.Instance.SetPuzzleBackground(pattern, color ?? Color.White);
     }
 
-    protected override void OnEnable() => MarkChoice();
-
-    private void Add(string name, Covering covering, Action store, Func<bool> isChosen)
+    // The stored choice may have changed elsewhere since the menu was last open.
+    protected override void OnEnable()
     {
-        var tile = new Swatch(covering) { Name = name, Clicked = store };
-        tile.Clicked += () =>
+        _currentPatternButton = null;
+        foreach (var tile in _tiles)
         {
-            MarkChoice();
-            WindowScreenManager.Instance.CloseWindowWithAnimation(WindowPanel.InGameSettingsMenu, true);
-        };
-        _tiles.Add((tile, isChosen));
+            tile.SetNotCurrent();
+            if (_currentPatternButton is null && tile.IsStoredChoice)
+            {
+                (_currentPatternButton = tile).SetCurrent();
+            }
+        }
+    }
+
+    private void Add(BackgroundPattern tile)
+    {
+        tile.SelectButton.Clicked = () => Select(tile);
+        _tiles.Add(tile);
         Children.Add(tile);
     }
 
-    private void MarkChoice() => _tiles.ForEach(entry => entry.Tile.IsCurrent = entry.IsChosen());
+    private void Select(BackgroundPattern tile)
+    {
+        _currentPatternButton?.SetNotCurrent();
+        if (tile.IsSolidColor)
+        {
+            tile.SetCurrent(tile.PatternColor);
+        }
+        else
+        {
+            tile.SetCurrent(tile.PatternName);
+        }
+
+        WindowScreenManager.Instance.CloseWindowWithAnimation(WindowPanel.InGameSettingsMenu, true);
+        _currentPatternButton = tile;
+    }
 }

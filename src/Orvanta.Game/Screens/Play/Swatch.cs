@@ -1,7 +1,7 @@
 namespace Orvanta.Game.Screens.Play;
 
 /// <summary>A sample of a covering to click.</summary>
-public sealed class Swatch : Button
+public class Swatch : Button
 {
     private const float RingWidth = 4;
     private const float LongestPeriod = 330;
@@ -16,6 +16,9 @@ public sealed class Swatch : Button
     }
 
     public bool IsCurrent { get; set; }
+
+    /// <summary>The pattern or colour that the sample shows.</summary>
+    protected Covering Covering => _covering;
 
     // The picture is painted only when somebody looks at it.
     protected override void OnEnable() =>
