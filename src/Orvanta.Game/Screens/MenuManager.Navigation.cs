@@ -51,7 +51,7 @@ public sealed partial class MenuManager
                 OnAfterScreenTransformation?.Invoke(nextScreen);
                 return true;
             case not ScreenType.PlayPuzzle:
-                SetScreenActive(ScreenType.SelectCategory, true);
+                SetScreenActiveStatus(ScreenType.SelectCategory, true);
                 break;
         }
 
@@ -77,12 +77,12 @@ public sealed partial class MenuManager
         // The categories stay underneath the puzzle lists.
         if (current != ScreenType.SelectCategory)
         {
-            _screenTypeMap[current].Active = false;
+            SetScreenActiveStatus(current, false);
         }
 
         if (nextScreen is ScreenType.Victory or ScreenType.PlayPuzzle or ScreenType.CropScreen)
         {
-            SetScreenActive(ScreenType.SelectCategory, false);
+            SetScreenActiveStatus(ScreenType.SelectCategory, false);
         }
     }
 
@@ -125,8 +125,8 @@ public sealed partial class MenuManager
         GameCanvas.Active = true;
         InGameMenuManager.Instance.SetPuzzleCanvas(true);
         InGameMenuManager.Instance.SetUIButtonsActiveOnGameCanvas(true);
-        SetScreenActive(ScreenType.MainMenu, false);
-        SetScreenActive(ScreenType.SelectPuzzle, false);
+        SetScreenActiveStatus(ScreenType.MainMenu, false);
+        SetScreenActiveStatus(ScreenType.SelectPuzzle, false);
 
         var wait = PuzzleManager.Instance.Puzzle.PieceCount < SmallPuzzle ? SoonAfterSmallPuzzle : SoonAfterLargePuzzle;
         ReviewRateManager.Instance.TryInAppReview(ReviewRateManager.InAppReviewMoment.Play, wait, ScreenType.PlayPuzzle);
@@ -141,7 +141,7 @@ public sealed partial class MenuManager
         }
     }
 
-    private void SetScreenActive(ScreenType screen, bool active)
+    private void SetScreenActiveStatus(ScreenType screen, bool active)
     {
         if (_screenTypeMap.TryGetValue(screen, out var root))
         {

@@ -13,7 +13,7 @@ public sealed partial class WindowScreenManager
         }
 
         MenuManager.Instance.SetTouchInputStatus(true);
-        if (!mayDefer || !window.Has(WindowTraits.Deferred) || HasBeenOpenLongEnough(window))
+        if (!mayDefer || !window.Has(WindowTraits.Deferred) || MinimumTimeWindowOpenBeforeCloseExceeded(window))
         {
             Hide(window, animation, playAudio);
         }
@@ -24,7 +24,7 @@ public sealed partial class WindowScreenManager
     }
 
     /// <summary>Counted from this window's own opening, so that opening another window does not keep it.</summary>
-    private bool HasBeenOpenLongEnough(WindowPanel window) =>
+    private bool MinimumTimeWindowOpenBeforeCloseExceeded(WindowPanel window) =>
         Time.FrameCount > _openedAtFrame.GetValueOrDefault(window) + MinimumFramesOpen;
 
     private void Hide(WindowPanel window, bool animation, bool playAudio)
