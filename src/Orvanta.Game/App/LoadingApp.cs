@@ -38,7 +38,10 @@ internal sealed class LoadingApp : Canvas
         StartRoutine(LoadScene());
     }
 
-    protected override void OnFrame() => _meter.Count(Time.RealDelta);
+    /// <summary>One step of the frame-rate meter, in unscaled time, every frame.</summary>
+    public void CalculateFPS() => _meter.Count(Time.RealDelta);
+
+    protected override void OnFrame() => CalculateFPS();
 
     private Routine LoadScene()
     {

@@ -4,8 +4,9 @@ namespace Orvanta.Game.Foundation.Audio;
 public sealed class AudioManager : Singleton<AudioManager>
 {
     private const int SourceCount = 3;
-    private const float DefaultVolume = 0.8f;
-    private const float HighVolume = 1;
+    public const float DEFAULTVOLUME = 0.8f;
+    public const float HIGHVOLUME = 1;
+    public const float LOWVOLUME = 0.5f;
 
     private int _nextSource;
     private bool _isListening = true;
@@ -25,7 +26,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         }
 
         var source = GetAudioSource();
-        var volume = audioFile == AudioFile.BackButton ? HighVolume : DefaultVolume;
+        var volume = audioFile == AudioFile.BackButton ? HIGHVOLUME : DEFAULTVOLUME;
         _lastClip = clip;
         if (delay > 0)
         {

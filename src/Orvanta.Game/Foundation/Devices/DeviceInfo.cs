@@ -6,9 +6,10 @@ public static class DeviceInfo
     /// <summary>The preference with the megabytes of graphics memory that the larger size classes need.</summary>
     internal const string GraphicsMemoryNeedKey = "minGPUsizeMaxPieces";
 
-    private const float SmallStart = 4.5f;
-    private const float MediumStart = 5.2f;
-    private const float LargeStart = 9;
+    public const float DEVICE_XSMALL_START = 0;
+    public const float DEVICE_SMALL_START = 4.5f;
+    public const float DEVICE_MEDIUM_START = 5.2f;
+    public const float DEVICE_LARGE_START = 9;
     private const float LargestCredibleDiagonal = 100;
 
     private const float SubstituteDpi = 280;
@@ -48,9 +49,9 @@ public static class DeviceInfo
 
     public static DeviceSize SizeOf(float diagonal, bool hasAmpleGraphicsMemory) => diagonal switch
     {
-        >= SmallStart and < MediumStart => DeviceSize.Small,
-        >= MediumStart and < LargeStart => hasAmpleGraphicsMemory ? DeviceSize.Medium : DeviceSize.Small,
-        >= LargeStart and < LargestCredibleDiagonal => hasAmpleGraphicsMemory ? DeviceSize.Large : DeviceSize.Medium,
+        >= DEVICE_SMALL_START and < DEVICE_MEDIUM_START => DeviceSize.Small,
+        >= DEVICE_MEDIUM_START and < DEVICE_LARGE_START => hasAmpleGraphicsMemory ? DeviceSize.Medium : DeviceSize.Small,
+        >= DEVICE_LARGE_START and < LargestCredibleDiagonal => hasAmpleGraphicsMemory ? DeviceSize.Large : DeviceSize.Medium,
         _ => DeviceSize.XSmall,
     };
 

@@ -3,7 +3,10 @@ namespace Orvanta.Game.Foundation.Diagnostics;
 /// <summary>Counts frames over windows of a fifth of a second.</summary>
 public sealed class FrameRateMeter(float initialRate)
 {
-    private const float WindowSeconds = 0.2f;
+    /// <summary>Measurements a second: a window closes once it is longer than a fifth of a second.</summary>
+    public const float UpdateFPSRateSeconds = 5;
+
+    private const float WindowSeconds = 1 / UpdateFPSRateSeconds;
 
     private int _frameCount;
     private float _dt;

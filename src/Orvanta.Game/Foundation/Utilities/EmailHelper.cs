@@ -8,7 +8,7 @@ public static partial class EmailHelper
     private const string DomainLabel = "[A-Za-z0-9]+(?:-+[A-Za-z0-9]+)*";
 
     [GeneratedRegex($@"^{Atom}(?:\.{Atom})*@(?:{DomainLabel}\.)+{DomainLabel}$")]
-    private static partial Regex Address { get; }
+    public static partial Regex EMAIL_ADDRESS_REGEX { get; }
 
-    public static bool IsValidEmailAddress(string emailAddress) => Address.IsMatch(emailAddress);
+    public static bool IsValidEmailAddress(string emailAddress) => EMAIL_ADDRESS_REGEX.IsMatch(emailAddress);
 }

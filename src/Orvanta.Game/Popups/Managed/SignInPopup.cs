@@ -15,7 +15,7 @@ public sealed class SignInPopup : Popup
     private Action? _method;
 
     /// <summary>Where a sign-in service reports its answer.</summary>
-    public static Action<bool>? LoggedInResult { get; private set; }
+    public static LoggedInResultDelegate? LoggedInResult { get; private set; }
 
     private Button CloseButtonX => Panel.CloseButton;
 
