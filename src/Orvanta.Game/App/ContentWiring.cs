@@ -18,5 +18,10 @@ internal static class ContentWiring
         downloads.Events.PictureArrived += puzzle => PuzzleSelectionManager.Instance.SetDownloadTagAtIcon(puzzle.ID, false);
 
         RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => AnalyticsHandler.IsFirebaseInitialized;
+        AppSettingsReader.RemoteConfigUpdated += () =>
+        {
+            MainMenuManager.Instance.UpdateFloatingBar();
+            AdvertisingManager.Instance.InitInterstitialAdNetworks();
+        };
     }
 }

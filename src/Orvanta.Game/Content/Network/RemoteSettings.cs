@@ -13,7 +13,7 @@ internal static class RemoteSettings
         ["notifications_finishpuzzle", "notifications_comeback", "interstitial_enabled", "event_logging"];
 
     /// <summary>Stores each value, where a blank one deletes its key, and puts the result in force.</summary>
-    public static void Store(List<(string Key, string Value)> delivered, Action<MonetizationProfile> whenOverridden)
+    public static void Store(List<(string Key, string Value)> delivered)
     {
         var hadProfile = Preferences.HasKey(MonetizationProfiles.Key);
         foreach (var (key, value) in delivered.Where(setting => !Protected.Contains(setting.Key)))
@@ -21,20 +21,14 @@ internal static class RemoteSettings
             Store(key, value);
         }
 
-        AppSettingsReader.ReadAppSettings();
-        var settings = AppSettingsReader.WsSettings;
         if (!hadProfile && Preferences.HasKey(MonetizationProfiles.Key))
         {
-            settings.monetization_profile = Preferences.GetInt(MonetizationProfiles.Key);
-            if (ProfileForLanguage(settings.monetization_profile_countries) is { } profile)
-            {
-                Preferences.SetInt(MonetizationProfiles.Key, profile);
-                whenOverridden((MonetizationProfile)profile);
-            }
+            // The list of languages with a profile of their own may have come with this fetch.
+            AppSettingsReader.ReadAppSettings();
+            AppSettingsReader.CheckCountryOverrideForMonetizationProfile();
         }
 
-        settings.interstitial_moments = ValidateInterstitialMoments(settings.interstitial_moments);
-        Preferences.SetString(nameof(settings.interstitial_moments), settings.interstitial_moments);
+        AppSettingsReader.ProcessAfterRemoteConfigUpdate();
     }
 
     private static void Store(string key, string value)
@@ -57,23 +51,6 @@ internal static class RemoteSettings
             Preferences.SetString(key, value);
         }
     }
-
-    /// <summary>The moments that the text mentions: in small letters, in their own order, between spaces.</summary>
-    private static string ValidateInterstitialMoments(string text)
-    {
-        var packed = string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
-        var mentioned = Enum.GetNames<InterstitialMoments>()
-            .Where(moment => packed.Contains(moment, StringComparison.OrdinalIgnoreCase));
-        return string.Join(' ', mentioned).ToLowerInvariant();
-    }
-
-    /// <summary>The first match in a list such as "de>1,nl>4".</summary>
-    private static int? ProfileForLanguage(string overrides) => overrides.Split(',')
-        .Select(entry => entry.Split('>', StringSplitOptions.RemoveEmptyEntries) is [var language, var profile]
-            && language.Equals(LanguageManager.LanguageCode, StringComparison.OrdinalIgnoreCase)
-                ? WholeNumber(profile)
-                : null)
-        .FirstOrDefault(profile => profile is not null);
 
     private static int? WholeNumber(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;

@@ -11,12 +11,6 @@ public sealed class RemoteSettingsFetch : Singleton<RemoteSettingsFetch>
     private const float LongestFetch = 15;
     private const int LongestAnswer = 1 << 20;
 
-    /// <summary>Raised when fetched values are in force.</summary>
-    public event Action? Updated;
-
-    /// <summary>Raised when the site gave this install's language a profile of its own.</summary>
-    public event Action<MonetizationProfile>? ProfileOverridden;
-
     /// <summary>Analytics start once the player has accepted the privacy policy; nothing is fetched before.</summary>
     public Func<bool> HaveAnalyticsStarted { get; set; } = () => false;
 
@@ -56,10 +50,11 @@ public sealed class RemoteSettingsFetch : Singleton<RemoteSettingsFetch>
 
         if (delivered is not null)
         {
-            RemoteSettings.Store(delivered, profile => ProfileOverridden?.Invoke(profile));
-            Updated?.Invoke();
+            RemoteSettings.Store(delivered);
         }
-
-        AppSettingsReader.AnnounceSettingsReceived();
+        else
+        {
+            AppSettingsReader.AnnounceSettingsReceived();
+        }
     }
 }

@@ -13,11 +13,16 @@ public sealed class MonetizationManager : Singleton<MonetizationManager>
 
     public static void SetAllNonSupportedProfilesToClassicAds() => MonetizationProfiles.ReplaceUnsupported();
 
-    protected override void OnCreate() => PlayerSettings.MonetizationProfileAssigned += Report;
+    protected override void OnCreate()
+    {
+        PlayerSettings.MonetizationProfileAssigned += Report;
+        AppSettingsReader.MonetizationProfileOverridden += Report;
+    }
 
     protected override void OnDestroy()
     {
         PlayerSettings.MonetizationProfileAssigned -= Report;
+        AppSettingsReader.MonetizationProfileOverridden -= Report;
         base.OnDestroy();
     }
 

@@ -33,13 +33,31 @@ public sealed class RemoteSettingsTests
     {
         using var game = new HeadlessGame(_site.Options with { Locale = "nl-NL" });
         var reported = new List<MonetizationProfile>();
+        AppSettingsReader.MonetizationProfileOverridden += reported.Add;
         Preferences.DeleteKey(MonetizationProfiles.Key);
 
         RemoteSettings.Store(
-            [("MonetizationProfile", "1"), ("monetization_profile_countries", "nl,nl>1>1,de>1,NL>4")], reported.Add);
+            [("MonetizationProfile", "1"), ("monetization_profile_countries", "nl,nl>1>1,de>1,NL>4")]);
 
         Assert.Equal([MonetizationProfile.ClassicAdsExtra], reported);
         Assert.Equal(MonetizationProfile.ClassicAdsExtra, PlayerSettings.MonetizationProfile);
+    }
+
+    [Theory]
+    [InlineData("de", true)]
+    [InlineData("en", false)]
+    public void FetchedSettingsReachTheMainMenuAtOnce(string excludedLanguage, bool canRate)
+    {
+        _site.Serve(Address, $$"""
+            { "exclude_language_for_rating": "{{excludedLanguage}}", "start_delay": 0, "min_screenheight_for_rating": 0 }
+            """);
+        using var game = new HeadlessGame(_site.Options);
+        var hasEnded = false;
+        AppSettingsReader.OnSettingsReceived += () => hasEnded = true;
+
+        game.RunUntil(() => hasEnded, seconds: 35);
+
+        Assert.Equal(canRate, MainMenuManager.Instance.View.RateUs.Active);
     }
 
     [Theory]

@@ -44,8 +44,7 @@ public sealed class PromoMomentTests : IDisposable
     private void Deliver(params (string Key, string Value)[] settings)
     {
         RemoteSettings.Store(
-            [("start_delay", "0"), ("start_freq", "1"), ("min_seconds_before_first_promoscreen", "0"), .. settings],
-            _ => { });
+            [("start_delay", "0"), ("start_freq", "1"), ("min_seconds_before_first_promoscreen", "0"), .. settings]);
         _game.RunUntil(() => DeviceInfo.HasInternetConnection);
     }
 

@@ -191,7 +191,7 @@ public sealed class AnalyticsTests
         /// <summary>Settings as the site would deliver them, in force before the handler is ready.</summary>
         public AnalyticsPlay Deliver(params (string Key, string Value)[] settings)
         {
-            RemoteSettings.Store([.. settings], _ => { });
+            RemoteSettings.Store([.. settings]);
             return this;
         }
 

@@ -69,7 +69,7 @@ public sealed class ReminderTests : PlayTest
     public void TheSettingsChooseTheScenarioAndTheKinds(string type, int scenario, int count)
     {
         Game.Desktop.Reminders[99] = new Reminder(99, "Old", "", Now.AddDays(1), "Old", "Old", "", 3);
-        RemoteSettings.Store([("notificationType", type), ("notificationScenario", $"{scenario}")], _ => { });
+        RemoteSettings.Store([("notificationType", type), ("notificationScenario", $"{scenario}")]);
         AwaitFirstPass();
 
         Assert.Equal(count, Scheduled.Count);

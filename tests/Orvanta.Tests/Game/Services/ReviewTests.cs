@@ -87,8 +87,7 @@ public sealed class ReviewTests
         });
         RemoteSettings.Store(
             [("inapp_review_enablefromsession", fromSession), ("inapp_review_maxtries", maxTries),
-                ("inapp_review_moment", moment)],
-            _ => { });
+                ("inapp_review_moment", moment)]);
 
         new Puzzler(game).Open(4);
         game.Run(31);
