@@ -110,6 +110,7 @@ public sealed partial class PuzzleManager
 
     protected override void OnCreate()
     {
+        TarvosDebug.Initialize();
         PlayerSettings.SettingsChanged += OnToggleBackground;
         PlayerSettings.MagnifyingGlassSwitched += OnToggleMagnifyingGlass;
         PerformanceManager.OnFrameRateChange += ChangeFrameRate;
