@@ -28,8 +28,8 @@ public sealed class DragWindow : Control
         });
         Pressed = PointerDown;
         DragStarted = _ => PointerDown();
-        Released = () => PuzzleManager.Instance.IsDraggingWindow = false;
-        Dragged = drag => Offset += drag.Delta / WorldScale;
+        Released = PointerUp;
+        Dragged = Drag;
         DragEnded = _ => EndDrag();
         Wheeled = notches => ResizeBy(MathF.Pow(GrowthPerNotch, notches));
     }
@@ -75,6 +75,10 @@ public sealed class DragWindow : Control
         _glide?.Kill();
         PuzzleManager.Instance.IsDraggingWindow = true;
     }
+
+    private void Drag(Drag drag) => Offset += drag.Delta / WorldScale;
+
+    private void PointerUp() => PuzzleManager.Instance.IsDraggingWindow = false;
 
     private void EndDrag()
     {
