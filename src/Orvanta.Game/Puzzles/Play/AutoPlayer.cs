@@ -8,6 +8,9 @@ internal sealed class AutoPlayer(PuzzleManager manager)
     private const float CornerRowShare = 0.4f;
     private const float CornerColumnShare = 0.3f;
 
+    /// <summary>The smallest piece counts are passed over, so that the tool works the game hard.</summary>
+    private const int AutoPuzzleSkipFirstXPieceCounts = 1;
+
     private VirtualFinger? _finger;
 
     public bool IsRunning => _finger is not null;
@@ -70,7 +73,8 @@ internal sealed class AutoPlayer(PuzzleManager manager)
         MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
 
         var options = PuzzleOptions.Of(AnyOf(CategoryXmlHelper.GetPuzzles(true, true, true, true)));
-        options.CutInto(AnyOf(PlayerSettings.GetPieceCountList(options.PuzzleShape)));
+        var counts = PlayerSettings.GetPieceCountList(options.PuzzleShape);
+        options.CutInto(AnyOf([.. counts.Skip(Math.Min(AutoPuzzleSkipFirstXPieceCounts, counts.Length - 1))]));
         options.PieceRotation = Dice.NextSingle() < RotationChance;
         options.PuzzleMode = options.PieceRotation
             ? PuzzleMode.SnapToNeighbour
