@@ -8,7 +8,8 @@ internal sealed class Translations
     private readonly Dictionary<string, TableRow> _rows = [];
 
     /// <summary>English is first, because the game falls back on the first language of a file.</summary>
-    public static string[] Languages { get; } = [English, "nl", "de", "fr", "es", "pt", "ja", "id", "ru", "it", "ar"];
+    public static string[] Languages { get; } =
+        [English, "nl", "de", "fr", "es", "pt", "ja", "id", "ru", "it", "ar", "tr"];
 
     /// <summary>Adds the lines of a table; a later line for the same English text replaces an earlier one.</summary>
     public void Read(string file)

@@ -98,7 +98,10 @@ public sealed class CatalogueTests : IDisposable
             [.. File.ReadLines(Path.Combine(SiteOptions.Paintings, name)).Skip(1).Select(line => line.Split('\t'))];
 
         var pictures = Rows("pictures.tsv");
-        var translated = Rows("translations.tsv").Where(row => row.Length == 11 && row.All(text => text != ""));
+        var languages = File.ReadLines(Path.Combine(SiteOptions.Paintings, "translations.tsv")).First().Split('\t');
+        Assert.Equal(12, languages.Length);
+        var translated = Rows("translations.tsv")
+            .Where(row => row.Length == languages.Length && row.All(text => text != ""));
         var texts = pictures.Select(row => row[2]).Concat(Rows("categories.tsv").Select(row => row[1]));
 
         Assert.Empty(texts.Except(translated.Select(row => row[0])));

@@ -5,7 +5,8 @@ namespace Orvanta.Game.Content.Catalogue.Xml;
 
 internal static class CategoryReader
 {
-    private static readonly string[] Languages = ["en", "nl", "de", "fr", "es", "pt", "ja", "id", "ru", "it", "ar"];
+    private static readonly string[] Languages =
+        ["en", "nl", "de", "fr", "es", "pt", "ja", "id", "ru", "it", "ar", "tr"];
 
     public static XElement? Generic(XDocument? document) =>
         document?.Element("Category")?.Element("Info")?.Element("Generic");
