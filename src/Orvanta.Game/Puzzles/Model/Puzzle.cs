@@ -83,7 +83,11 @@ public sealed partial class Puzzle
     /// <summary>-1 while no puzzle is open.</summary>
     public int GetNumberOfPiecesPlacedAtPlayground() => NumPlaced;
 
-    public void IncreaseMoveCount() => MovesMade++;
+    public void IncreaseMoveCount()
+    {
+        MovesMade++;
+        DebugManager.Log(DebugManager.DebugPrefix.MoveCount, "Increased movecount to", MovesMade, DebugManager.LogType.Normal);
+    }
 
     /// <summary>Writes the game unless nothing changed, it is being written, or it is still being opened.</summary>
     public void Save() => PuzzleManager.Instance.Saver.Save();
