@@ -33,7 +33,7 @@ public abstract class Movable : Node
     }
 
     /// <summary>Swells by a share of its size and settles again.</summary>
-    public Tween Wobble(float seconds, float growth)
+    public Tween AnimationWobbleObjectDirect(float seconds, float growth)
     {
         ForceSize();
         return _resizing = this.PunchScale(Scale * growth, seconds, vibrato: 0);

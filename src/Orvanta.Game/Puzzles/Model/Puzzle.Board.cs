@@ -45,7 +45,7 @@ public sealed partial class Puzzle
         Table.Scale = new Vector2(FitPieceSize(_options, room));
     }
 
-    /// <summary>A point in table space as a share of the board: (0, 0) its lower left corner, (1, 1) its upper right.</summary>
+    /// <summary>A point in table space as a share of the board: (0, 0) is its lower left corner.</summary>
     public Vector2 CalcRelativePosition(Vector2 position) => (position - Board.Min) / Board.Size;
 
     /// <summary>The point in table space of a share of the board.</summary>

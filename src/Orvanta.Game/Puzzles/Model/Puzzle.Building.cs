@@ -12,8 +12,8 @@ public sealed partial class Puzzle
     private Task<CutPicture>? _cutting;
 
     /// <summary>
-    /// Waits for the picture, and meanwhile makes the dies; <see cref="PuzzleConfigurationInitialized"/> tells whether the
-    /// picture could be loaded. The screen must be laid out for play.
+    /// Waits for the picture, and meanwhile makes the dies; <see cref="PuzzleConfigurationInitialized"/> tells whether
+    /// the picture could be loaded. The screen must be laid out for play.
     /// </summary>
     /// <param name="startPiece">The two digits of the top left piece's shape set.</param>
     /// <param name="loading">The decoding of the picture; its texture becomes the puzzle's.</param>

@@ -86,7 +86,8 @@ public sealed partial class Puzzle
     public void IncreaseMoveCount()
     {
         MovesMade++;
-        DebugManager.Log(DebugManager.DebugPrefix.MoveCount, "Increased movecount to", MovesMade, DebugManager.LogType.Normal);
+        DebugManager.Log(
+            DebugManager.DebugPrefix.MoveCount, "Increased movecount to", MovesMade, DebugManager.LogType.Normal);
     }
 
     /// <summary>Writes the game unless nothing changed, it is being written, or it is still being opened.</summary>

@@ -76,7 +76,8 @@ internal sealed class EndAnimation(PuzzleManager manager)
         foreach (var piece in SnapHelper.SnapOrder.TakeWhile(_ => MayGoOn))
         {
             piece.Face.Z = 2 * Layer;
-            piece.Wobble(WobbleSeconds, ReleaseBatch.WobbleGrowth(WobbleMagnitude)).OnComplete(piece.Flash);
+            piece.AnimationWobbleObjectDirect(WobbleSeconds, ReleaseBatch.WobbleGrowth(WobbleMagnitude))
+                .OnComplete(piece.Flash);
             yield return Pause(delay);
         }
     }

@@ -86,7 +86,8 @@ internal sealed class PuzzleInput(PuzzleManager manager)
     }
 
     private Piece? Locate(Vector2 point) =>
-        LocatePieceHelper.LocatePiece(manager.Puzzle, point, DeviceInfo.CentimetersToPixels(RAYCAST_RADIUS)).LocatedPiece;
+        LocatePieceHelper.LocatePiece(manager.Puzzle, point, DeviceInfo.CentimetersToPixels(RAYCAST_RADIUS))
+            .LocatedPiece;
 
     private void Record(PointerSample pointer, bool wentDown)
     {

@@ -137,7 +137,7 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
     {
         manager.Tray.InsertScrollRectPiece(piece, point);
         AudioManager.Instance.PlayAudio(AudioFile.PuzzlePieceInOutScrollRect);
-        piece.Wobble(TrayWobbleSeconds, MostWobbleGrowth).OnComplete(piece.Flash);
+        piece.AnimationWobbleObjectDirect(TrayWobbleSeconds, MostWobbleGrowth).OnComplete(piece.Flash);
         PieceStacks.LightUp(Puzzle);
     }
 
@@ -181,7 +181,7 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
             ? WobblePixels / (GroupWobblePixelsPerGrowth * Zoomer.ScaleZoomContainer)
             : WobbleGrowth(1);
         AudioManager.Instance.PlayAudio(AudioFile.PuzzlePieceToGridOrNeighbour);
-        return piece.Unit.Wobble(SnapWobbleSeconds, growth);
+        return piece.Unit.AnimationWobbleObjectDirect(SnapWobbleSeconds, growth);
     }
 
     /// <summary>Without a grid the drag is measured, and with one the way that the piece has yet to go.</summary>
