@@ -34,11 +34,9 @@ internal sealed class BulkMoves(PuzzleManager manager)
         }
     }
 
-    public void MoveOrphansToTray()
+    /// <summary>Flies the pieces into the tray, where they take their places in the order of the list.</summary>
+    public void MovePiecesToScrollRect(List<Piece> pieces)
     {
-        manager.Settle();
-        var pieces = Puzzle.OrphanPieces;
-        Puzzle.ShufflePuzzlePieces(pieces);
         var longestDelay = pieces.Count <= FewToGather ? 0.5f : 1;
         var view = Tray.View.WorldRect;
         var trayScale = TraySlot.PieceSize * Tray.View.WorldScale.X / Puzzle.Table.WorldScale.X;

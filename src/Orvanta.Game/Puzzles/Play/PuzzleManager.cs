@@ -138,7 +138,13 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
         InGameMenuManager.Instance.MoveAllPiecesToScrollRect();
     }
 
-    public void MoveAllOrphansToScrollRect() => Bulk.MoveOrphansToTray();
+    public void MoveAllOrphansToScrollRect()
+    {
+        Settle();
+        var pieces = Puzzle.OrphanPieces;
+        Puzzle.ShufflePuzzlePieces(pieces);
+        Bulk.MovePiecesToScrollRect(pieces);
+    }
 
     public void MoveAllPiecesFromStockToPlayground() => MoveTrayToTable(edgesOnly: false);
 
