@@ -26,8 +26,6 @@ public sealed partial class SaveAndLoadManager
 
     public Texture? LoadIndexBackground(string image) => BackgroundLoader(image)();
 
-    public Task<Texture?> LoadIndexBackgroundAsync(string image) => Jobs.Run(BackgroundLoader(image));
-
     public Texture? LoadScreenShot(string fileName) => PictureStore.Load(ContentPaths.Screenshot(fileName));
 
     public Task<Texture?> LoadScreenShotAsync(string fileName) => Jobs.Run(() => LoadScreenShot(fileName));
