@@ -9,7 +9,7 @@ internal static class WithdrawalList
     private const string Running = "running";
     private const string Processed = "processed";
 
-    public static string LocalPath => DownloadPackageManager.GetPacksFolderFullPath + FileName;
+    public static string LocalPath => DownloadPackageManager.GetPacksFolderFullPath() + FileName;
 
     /// <summary>A picture that the player already has stays.</summary>
     public static void ApplyTo(CategoryInfo category)

@@ -12,7 +12,7 @@ public sealed partial class DownloadPackageManager
     public static string PackagelistFile => AppSettings.IsBetaVersion ? "packagelisttarvosbeta" : "packagelisttarvos";
 
     /// <summary>Ends in a slash.</summary>
-    public static string GetPacksFolderFullPath => AppSettings.BaseFolderPacks + "/";
+    public static string GetPacksFolderFullPath() => AppSettings.BaseFolderPacks + "/";
 
     public static string GetHighLowDataFolder() => AppSettings.HighResImages ? "High" : "Low";
 
@@ -31,7 +31,7 @@ public sealed partial class DownloadPackageManager
         ContentPaths.In(AppSettings.BaseFolderThumbnails, puzzleID, ContentPaths.ThumbnailExtension);
 
     public static string GetFullLocalStoragePathCategoryBasicPackage(string catID) =>
-        GetPacksFolderFullPath + GetFilenameLocalStorageCategoryBasicPackage(catID);
+        GetPacksFolderFullPath() + GetFilenameLocalStorageCategoryBasicPackage(catID);
 
     public static string GetFilenameLocalStorageCategoryBasicPackage(string catID) => SafeName.From(catID) + ".2.zip";
 

@@ -56,7 +56,7 @@ internal static class PackArchive
 
         var media = entries.Where(entry => IsPictureOrThumbnail(entry.FullName));
         return media.All(entry =>
-                ContentFiles.TryWrite(DownloadPackageManager.GetPacksFolderFullPath + entry.FullName, Read(entry)))
+                ContentFiles.TryWrite(DownloadPackageManager.GetPacksFolderFullPath() + entry.FullName, Read(entry)))
             ? document
             : null;
     }

@@ -10,7 +10,7 @@ internal static class PackageListSource
     private static readonly TimeSpan CopyLifetime = TimeSpan.FromHours(4);
 
     private static string CopyPath =>
-        DownloadPackageManager.GetPacksFolderFullPath + DownloadPackageManager.PackagelistFile;
+        DownloadPackageManager.GetPacksFolderFullPath() + DownloadPackageManager.PackagelistFile;
 
     public static XDocument? ReadFreshCopy()
     {

@@ -127,7 +127,7 @@ public static class XmlHelper
             Downloaded = true,
             CatType = CategoryType.PuzzleOfTheDay,
             TexturePath = file.Length > 0 && categoryID.Length > 0
-                ? DownloadPackageManager.GetPacksFolderFullPath + SafeName.From(file)
+                ? DownloadPackageManager.GetPacksFolderFullPath() + SafeName.From(file)
                 : null,
         };
 
