@@ -29,6 +29,22 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void APacksFolderThatCannotBeMadeIsToldOnce()
+    {
+        var notices = new List<string>();
+        using var game = new HeadlessGame(new()
+        {
+            Disk = disk => disk.Fails = (operation, path) =>
+                operation == nameof(IFileSystem.CreateDirectory) && path.EndsWith("/Packs", StringComparison.Ordinal),
+        });
+        StorageNotices.Instance.Due += (_, message) => notices.Add(message);
+
+        game.Run(2);
+
+        Assert.Equal([LanguageManager.GetTranslatedText("General.Error.SavingFile")], notices);
+    }
+
+    [Fact]
     public async Task AFreshInstallFillsItsCatalogueFromAServer()
     {
         using var catalogue = new SmallCatalogue();
