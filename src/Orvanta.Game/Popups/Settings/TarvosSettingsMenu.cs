@@ -62,6 +62,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
             },
         });
         Children.Add(Tooltip);
+        CloseButton.Clicked = content.OffersBoard ? ButtonCloseInGamePressed : ButtonClosePressed;
     }
 
     public CheckBox SoundEffects { get; }
@@ -100,8 +101,21 @@ public sealed class TarvosSettingsMenu : PopupWindow
 
     public override void Hide(bool animated, bool playAudio)
     {
+        if (animated)
+        {
+            Tooltip.CloseNow();
+            base.Hide(animated, playAudio);
+        }
+        else
+        {
+            DisableInstantly();
+        }
+    }
+
+    public void DisableInstantly()
+    {
         Tooltip.CloseNow();
-        base.Hide(animated, playAudio);
+        base.Hide(animated: false, playAudio: false);
     }
 
     public void ButtonSoundEffectPressed(bool isOn)
@@ -186,6 +200,10 @@ public sealed class TarvosSettingsMenu : PopupWindow
             AnalyticsHandler.LogType.RateUsInPlayStore, "RateUsFrom", "GeneralSettingsMenu");
         MenuManager.Instance.OpenRateUsLink();
     }
+
+    public void ButtonClosePressed() => ClosePopup();
+
+    public void ButtonCloseInGamePressed() => ClosePopup();
 
     public void ClosePopup() => Windows.CloseWindowWithAnimation(_content.Window, playAudio: true);
 

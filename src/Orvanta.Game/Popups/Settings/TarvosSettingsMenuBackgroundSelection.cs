@@ -29,7 +29,9 @@ public sealed class TarvosSettingsMenuBackgroundSelection : PopupWindow
 
     public override void Show(bool animated) => base.Show(animated: false);
 
-    public override void Hide(bool animated, bool playAudio) => base.Hide(animated: false, playAudio);
+    public override void Hide(bool animated, bool playAudio) => DisableInstantly();
+
+    public void DisableInstantly() => base.Hide(animated: false, playAudio: false);
 
     public void ButtonClosedPressed()
     {
