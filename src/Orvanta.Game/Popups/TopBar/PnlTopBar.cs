@@ -25,7 +25,6 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
     private readonly Dictionary<TopBarButton, Action> _actions = [];
     private readonly Caption _txtTitleSingle = new(TextStyle.Title) { Name = "txtTitleSingle" };
     private readonly Caption _txtTitleAboveLabel = new(TextStyle.Heading) { Name = "txtTitleAboveLabel" };
-    private readonly Caption _txtLabelTitle = new(TextStyle.Small) { Name = "txtLabelTitle" };
     private readonly Caption _lblScore = new(TextStyle.Title) { Name = "lblScore", FontSize = ScoreFontSize };
     private readonly Caption _txtScoreResult = new(TextStyle.Title) { Name = "txtScoreResult", Color = Theme.Accent };
     private readonly Node _txtTitleAndLabel;
