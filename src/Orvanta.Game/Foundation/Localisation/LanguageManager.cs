@@ -101,12 +101,14 @@ public static class LanguageManager
 
     private sealed class RunState
     {
-        public RunState()
+        public RunState() => Current = InitializeLanguageCode();
+
+        private Language InitializeLanguageCode()
         {
             var wanted = AppSettings.IsBetaVersion
                 ? EditorLanguageDefault.ToString().ToLowerInvariant()
                 : Host.Locale.TwoLetterISOLanguageName;
-            Current = wanted != English && InAppLanguages.Contains(wanted) ? new Language(wanted) : Fallback;
+            return wanted != English && InAppLanguages.Contains(wanted) ? new Language(wanted) : Fallback;
         }
 
         public Language Fallback { get; } = new(English);
