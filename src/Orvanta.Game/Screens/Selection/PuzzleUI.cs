@@ -28,6 +28,7 @@ public sealed class PuzzleUI : ListTile
     private readonly IconButton _deletePuzzleBadge;
     private Task<Texture?>? _loading;
     private bool _puzzlePlayStart;
+    private bool _isPuzzleOfTheDay;
 
     public PuzzleUI()
     {
@@ -104,17 +105,18 @@ public sealed class PuzzleUI : ListTile
     public void SetPuzzleInfo(PuzzleInfo puzzleInfo, bool savedPuzzle, float progress, int pieceCount)
     {
         (PuzzleInfo, SavedPuzzle, Progress, Pieces) = (puzzleInfo, savedPuzzle, progress, pieceCount);
-        (Name, _textLabelTitle.Text) = (puzzleInfo.ID, puzzleInfo.Title);
+        Name = puzzleInfo.ID;
         _infoIcon.Active = !IsOwnPhoto;
         _shareIcon.Active = !IsOwnPhoto && !savedPuzzle;
-        LoadThumbnail();
+        VisualizePuzzleInformation(null);
         ShowPictures(ArePicturesShown);
     }
 
     public void SetPuzzleOfTheDayLayout()
     {
         (_infoIcon.Active, _shareIcon.Active) = (false, false);
-        _textLabelTitle.Text = LanguageManager.ToUpper(LanguageManager.GetTranslatedText("PuzzleOfTheDay.CategoryTitle"));
+        _isPuzzleOfTheDay = true;
+        SetText();
         _textLabelTitle.Align = Align.Center;
         _bottomBar.Place = Place.Bottom(new Insets(Theme.SmallGap, 0, Theme.SmallGap, Theme.SmallGap));
     }
@@ -126,11 +128,11 @@ public sealed class PuzzleUI : ListTile
     {
         if (isListening)
         {
-            Lists.OnUpdateCategoryPuzzlesView += UpdateVisibility;
+            Lists.OnUpdateCategoryPuzzlesView += SetVisibility;
         }
         else
         {
-            PuzzleSelectionManager.Instance?.OnUpdateCategoryPuzzlesView -= UpdateVisibility;
+            PuzzleSelectionManager.Instance?.OnUpdateCategoryPuzzlesView -= SetVisibility;
         }
     }
 
@@ -167,7 +169,26 @@ public sealed class PuzzleUI : ListTile
     private static IconButton SmallButton(string name, Sprite icon, Action clicked) =>
         new(icon, ButtonStyle.Glass, ButtonSize) { Name = name, Clicked = clicked };
 
-    private void LoadThumbnail()
+    /// <summary>Shows the given thumbnail, or the stored one when none is given, and the title.</summary>
+    private void VisualizePuzzleInformation(byte[]? thumbnail)
+    {
+        if (thumbnail is not null)
+        {
+            ImportThumbnail(thumbnail);
+        }
+        else
+        {
+            SetImage();
+        }
+
+        SetText();
+    }
+
+    private void SetText() => _textLabelTitle.Text = _isPuzzleOfTheDay
+        ? LanguageManager.ToUpper(LanguageManager.GetTranslatedText("PuzzleOfTheDay.CategoryTitle"))
+        : PuzzleInfo?.Title ?? "";
+
+    private void SetImage()
     {
         if (PuzzleInfo is not { } puzzle)
         {
@@ -267,15 +288,7 @@ public sealed class PuzzleUI : ListTile
             return;
         }
 
-        if (thumbnail is not null)
-        {
-            ImportThumbnail(thumbnail);
-        }
-        else
-        {
-            LoadThumbnail();
-        }
-
+        VisualizePuzzleInformation(thumbnail);
         var windows = WindowScreenManager.Instance;
         if (!SavedPuzzle && _puzzlePlayStart && puzzleInfo.Downloaded && windows.CurrentActivePopupWindow != WindowPanel.None)
         {
