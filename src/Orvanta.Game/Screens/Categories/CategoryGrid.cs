@@ -139,13 +139,13 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
 
     private Routine ProcessQuellbrookCategoryScreenBoxes()
     {
-        AddSpecialBoxes();
+        AddQuellbrookSpecialCategoriesToCategoryScreen();
         yield return Wait.Frame;
         foreach (var category in _workingCopyCategoryInfoList)
         {
             if (category.CatType == CategoryType.PlaceHolder)
             {
-                AddPlaceholderBox(category);
+                AddQuellbrookCategoryBoxPlaceHolder(category);
                 manager.UpdateNumberOfNewCategories();
             }
             else if (category.CatType == CategoryType.Remote)
@@ -184,7 +184,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         }
     }
 
-    private void AddSpecialBoxes()
+    private void AddQuellbrookSpecialCategoriesToCategoryScreen()
     {
         if (CategoryXmlHelper.GetFirstCategoryInfoByCatType(CategoryType.PuzzleOfTheDay) is { } daily)
         {
@@ -216,7 +216,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         return box;
     }
 
-    private void AddPlaceholderBox(CategoryInfo record)
+    private void AddQuellbrookCategoryBoxPlaceHolder(CategoryInfo record)
     {
         if (string.IsNullOrEmpty(record.ID) || Find(record.ID) is not null)
         {

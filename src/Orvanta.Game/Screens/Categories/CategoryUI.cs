@@ -85,7 +85,7 @@ public sealed partial class CategoryUI : ListTile
     /// <summary>The listener of the grid's view event: visibility, then the place of a box kept last.</summary>
     public void OnUpdateCategoryView()
     {
-        UpdateVisibility();
+        SetVisibility();
         if (ForceToEndOfList && Parent is { } grid && SiblingIndex != grid.Children.Count - 1)
         {
             BringToFront();
@@ -134,8 +134,10 @@ public sealed partial class CategoryUI : ListTile
         _userInputBlocked = true;
         AudioManager.Instance.PlayAudio(AudioFile.ButtonClick);
         CategoryManager.Instance.ActivateAllCategories();
-        Invoke(() => Active = false, MoreCategoriesSwitchOffSeconds);
+        Invoke(DeactivateObject, MoreCategoriesSwitchOffSeconds);
     }
+
+    private void DeactivateObject() => Active = false;
 
     protected override void Listen(bool isListening)
     {
