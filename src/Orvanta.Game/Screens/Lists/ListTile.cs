@@ -4,7 +4,7 @@ namespace Orvanta.Game.Screens.Lists;
 /// A tile of a <see cref="TileList"/>. Its thumbnail is decoded off the main thread and fades in when it arrives;
 /// the tile owns that texture and frees it when it is destroyed or shows another. While its screen's pulse beats, a
 /// tile outside the list's band hides its pictures and its captions, and shows them again as it comes back.
-/// A subclass attaches <see cref="UpdateVisibility"/> to its screen's list event in <see cref="Listen"/>, and names
+/// A subclass attaches <see cref="SetVisibility"/> to its screen's list event in <see cref="Listen"/>, and names
 /// its own pictures and captions in <see cref="ShowPictures"/> and <see cref="ShowCaptions"/>.
 /// </summary>
 public abstract class ListTile : Tile
@@ -39,7 +39,7 @@ public abstract class ListTile : Tile
     }
 
     /// <summary>The listener of the screen's list event.</summary>
-    public void UpdateVisibility()
+    public void SetVisibility()
     {
         _list ??= Parent?.FindAbove<TileList>();
         if (_list is null || IsAlwaysShown)
@@ -63,7 +63,7 @@ public abstract class ListTile : Tile
         }
     }
 
-    /// <summary>Attaches <see cref="UpdateVisibility"/> to the screen's list event, or detaches it.</summary>
+    /// <summary>Attaches <see cref="SetVisibility"/> to the screen's list event, or detaches it.</summary>
     protected abstract void Listen(bool isListening);
 
     protected virtual void ShowPictures(bool isShown) => Picture.Active = isShown;

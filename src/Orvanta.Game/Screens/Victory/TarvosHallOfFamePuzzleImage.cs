@@ -94,11 +94,11 @@ public sealed class TarvosHallOfFamePuzzleImage : ListTile
 
         if (isListening)
         {
-            selection.OnUpdateCategoryPuzzlesView += UpdateVisibility;
+            selection.OnUpdateCategoryPuzzlesView += SetVisibility;
         }
         else
         {
-            selection.OnUpdateCategoryPuzzlesView -= UpdateVisibility;
+            selection.OnUpdateCategoryPuzzlesView -= SetVisibility;
         }
     }
 

@@ -125,10 +125,10 @@ public sealed class TileListTests : IDisposable
     {
         protected override void Listen(bool isListening)
         {
-            stage.ViewUpdated -= UpdateVisibility;
+            stage.ViewUpdated -= SetVisibility;
             if (isListening)
             {
-                stage.ViewUpdated += UpdateVisibility;
+                stage.ViewUpdated += SetVisibility;
             }
         }
     }
