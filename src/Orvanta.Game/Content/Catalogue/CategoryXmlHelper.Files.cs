@@ -55,7 +55,7 @@ public static partial class CategoryXmlHelper
 
         if (GetCategoryInfo(XmlHelper.LoadXDocument(fullFilename, showNotification: true)) is not { } category)
         {
-            Files.TryDelete(fullFilename);
+            DownloadPackageManager.RemoveFile(fullFilename);
         }
         else if (category.CatType is not (CategoryType.CustomPuzzle or CategoryType.PuzzleOfTheDay)
             && !CategoryBuiltInExistsInInfoList(category.ID))

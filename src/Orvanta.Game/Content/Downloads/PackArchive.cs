@@ -32,7 +32,7 @@ internal static class PackArchive
         }
         finally
         {
-            Files.TryDelete(path);
+            DownloadPackageManager.RemoveFile(path);
         }
     }
 
