@@ -13,11 +13,15 @@ public sealed class InternetConnectionStatusManager : Singleton<InternetConnecti
     private RoutineHandle? _internetCheck;
     private double _lastCheckedAt;
 
+    public delegate void InternetStatusConnectionChange(bool internetAvailable);
+
+    public delegate void InternetStabilityChange(bool stableInternet);
+
     /// <summary>Gives whether the site can now be reached.</summary>
-    public event Action<bool>? OnInternetStatusConnectionChange;
+    public event InternetStatusConnectionChange? OnInternetStatusConnectionChange;
 
     /// <summary>Gives the new <see cref="HasStableInternetConnection"/>.</summary>
-    public event Action<bool>? OnInternetStabilityChange;
+    public event InternetStabilityChange? OnInternetStabilityChange;
 
     public enum DownloadResult
     {
