@@ -46,7 +46,7 @@ internal sealed class Playground : Node
         Components.Add(new PopupButtonsManager());
         Components.Add(new PopupManager());
         Components.Add(new TutorHandManager());
-        Components.Add(new NoInternetSliderVIew());
+        Components.Add(new NoInternetSliderView());
         Components.Add(new PnlTopBar());
         Components.Add(new SettingsMenuWindows());
 

@@ -34,7 +34,7 @@ public sealed class RateUsWindow : PopupWindow
                         },
                         new TextButton("Popup.RateUs.Rate", ButtonStyle.Primary, Icons.Star)
                         {
-                            Clicked = RateUsContactPopup.BtnRateUsePressed,
+                            Clicked = RateUsContactPopup.BtnRateUsPressed,
                         }),
                 },
             },

@@ -43,7 +43,7 @@ public sealed class AskForReviewPopup : Component
 /// <summary>The rate button of the rate-us panel.</summary>
 public sealed class RateUsContactPopup : Component
 {
-    public static void BtnRateUsePressed()
+    public static void BtnRateUsPressed()
     {
         AnalyticsHandler.LogDefaultActivityEvent(
             AnalyticsHandler.LogType.RateUsInPlayStore, "RateUsFrom", nameof(RateUsContactPopup));

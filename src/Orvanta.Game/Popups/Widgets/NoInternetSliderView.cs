@@ -4,7 +4,7 @@ namespace Orvanta.Game.Popups.Widgets;
 /// Slides a note up at the foot of the category and puzzle lists while the network is missing or slow;
 /// a click on it explains.
 /// </summary>
-public sealed class NoInternetSliderVIew : Component
+public sealed class NoInternetSliderView : Component
 {
     private const int FramesBeforeFocusCounts = 100;
 
@@ -13,7 +13,7 @@ public sealed class NoInternetSliderVIew : Component
     private const float SliderWidth = 520;
     private const float SliderHeight = 64;
 
-    public NoInternetSliderVIew()
+    public NoInternetSliderView()
     {
         NoInternetSlider = Slider("NoInternetSlider", Icons.WifiOff, "NoInternet.Title", BtnPressedInfoOnNoInternet);
         SlowInternetSlider =
