@@ -146,7 +146,7 @@ public sealed class NativeShare : Singleton<NativeShare>
         }
 
         var title = PuzzleManager.Instance.CurrentPuzzleConfigurationOptions?.Title ?? "";
-        if (shot is { ScreenshotIsSuccesFullTaken: true, ScreenshotFinal: { } picture } && TryShare(picture, title))
+        if (shot is { ScreenshotIsSuccessfullyTaken: true, ScreenshotFinal: { } picture } && TryShare(picture, title))
         {
             yield break;
         }

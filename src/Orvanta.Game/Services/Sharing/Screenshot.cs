@@ -17,7 +17,7 @@ public sealed class Screenshot : Singleton<Screenshot>
     private readonly PromotionOverlay _overlay = new();
 
     /// <summary>Whether the last shot succeeded; a failed share shot clears it.</summary>
-    public bool ScreenshotIsSuccesFullTaken { get; private set; }
+    public bool ScreenshotIsSuccessfullyTaken { get; private set; }
 
     /// <summary>The last rendered picture, owned here; it lives until the next shot or screen change.</summary>
     public Texture? ScreenshotFinal { get; private set; }
@@ -57,12 +57,12 @@ public sealed class Screenshot : Singleton<Screenshot>
             yield break;
         }
 
-        ScreenshotIsSuccesFullTaken = true;
+        ScreenshotIsSuccessfullyTaken = true;
         DeleteScreenshots();
         yield return Wait.Frame;
         if (PictureShot.BoardArea(Puzzle) is not { } area)
         {
-            ScreenshotIsSuccesFullTaken = false;
+            ScreenshotIsSuccessfullyTaken = false;
             yield break;
         }
 
@@ -75,7 +75,7 @@ public sealed class Screenshot : Singleton<Screenshot>
         }
         catch (Exception failure) when (IsRenderFault(failure))
         {
-            (ScreenshotIsSuccesFullTaken, HasFailedToRender) = (false, true);
+            (ScreenshotIsSuccessfullyTaken, HasFailedToRender) = (false, true);
             WindowScreenManager.Instance.HideNotification();
             Report(failure, "Problem sharing screenshot. Disk full.");
         }
@@ -143,7 +143,7 @@ public sealed class Screenshot : Singleton<Screenshot>
 
     private Routine TakeFinishShot(string fileName)
     {
-        ScreenshotIsSuccesFullTaken = false;
+        ScreenshotIsSuccessfullyTaken = false;
         yield return Wait.Frame;
         if (PictureShot.PictureArea(Puzzle) is not { } area)
         {
@@ -168,7 +168,7 @@ public sealed class Screenshot : Singleton<Screenshot>
         yield return Wait.For(writing);
         if (writing.Result)
         {
-            ScreenshotIsSuccesFullTaken = true;
+            ScreenshotIsSuccessfullyTaken = true;
         }
         else if (folderReady)
         {
@@ -208,6 +208,6 @@ public sealed class Screenshot : Singleton<Screenshot>
     private void OnScreenChanged(ScreenType next)
     {
         Forget();
-        ScreenshotIsSuccesFullTaken = false;
+        ScreenshotIsSuccessfullyTaken = false;
     }
 }

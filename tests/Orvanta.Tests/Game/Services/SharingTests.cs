@@ -17,7 +17,7 @@ public sealed class SharingTests : PlayTest
 
         Assert.Equal((width, height), SizeOf(Screenshot.PicturePath(Puzzle.ID)));
         Assert.Equal((thumbW, thumbH), SizeOf(Screenshot.ThumbnailPath(Puzzle.ID)));
-        Assert.True(Screenshot.Instance.ScreenshotIsSuccesFullTaken);
+        Assert.True(Screenshot.Instance.ScreenshotIsSuccessfullyTaken);
     }
 
     [Theory]
@@ -171,7 +171,7 @@ public sealed class SharingTests : PlayTest
         Game.Run(2);
 
         Assert.False(Directory.Exists(Path.GetDirectoryName(Screenshot.PicturePath(Puzzle.ID))));
-        Assert.False(Screenshot.Instance.ScreenshotIsSuccesFullTaken);
+        Assert.False(Screenshot.Instance.ScreenshotIsSuccessfullyTaken);
     }
 
     private static (int Width, int Height) SizeOf(string path)
