@@ -14,9 +14,6 @@ public sealed class SignInPopup : Popup
     private TextButton _continueButton = null!;
     private Action? _method;
 
-    /// <summary>Where a sign-in service reports its answer.</summary>
-    public static LoggedInResultDelegate? LoggedInResult { get; private set; }
-
     private Button CloseButtonX => Panel.CloseButton;
 
     public void Initialize(Action callbackMethod)
@@ -83,7 +80,7 @@ public sealed class SignInPopup : Popup
     protected override void SetUp()
     {
         (Type, TriggerName, NeedsInternetConnection) = (PopupManager.PopupType.SignIn, "SignIn", true);
-        LoggedInResult = ProcessLoginResult;
+        Delegates.LoggedInResultDelegate = ProcessLoginResult;
         _spinnerPanel.Children.Add(new Spinner());
         _signInButton = new TextButton("GooglePlayGames.SignIn", ButtonStyle.Primary, Icons.AccountCircle)
         {
