@@ -23,7 +23,7 @@ public abstract class Movable : Node
         (MyRotation, Rotation) = (target, target.Degrees());
 
     /// <summary>Starts a quarter turn clockwise. <see cref="MyRotation"/> changes at once.</summary>
-    public Tween Rotate()
+    public virtual Tween Rotate()
     {
         var from = MyRotation.Degrees();
         SetRotation(MyRotation.Next());

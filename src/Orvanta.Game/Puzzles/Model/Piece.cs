@@ -99,6 +99,9 @@ public sealed class Piece : Movable
     /// <summary>Where another piece lies, from this one, once the two are joined.</summary>
     public Vector2 OffsetTo(Piece other) => MyRotation.Turn(other.PicturePosition - PicturePosition);
 
+    /// <summary>A piece in a group turns with the whole group.</summary>
+    public override Tween Rotate() => GroupParent?.Rotate() ?? base.Rotate();
+
     /// <summary>
     /// The front-most piece at the centre of each of its group's pieces, where that is not the piece itself. A piece
     /// may be listed more than once.
