@@ -94,7 +94,6 @@ public sealed partial class MenuManager
             performance.SetFrameRateMode(PerformanceManager.FrameRateMode.Maximum);
         }
 
-        MoveSettingsPanel(screen);
         switch (screen)
         {
             case ScreenType.MainMenu:
@@ -130,15 +129,6 @@ public sealed partial class MenuManager
 
         var wait = PuzzleManager.Instance.Puzzle.PieceCount < SmallPuzzle ? SoonAfterSmallPuzzle : SoonAfterLargePuzzle;
         ReviewRateManager.Instance.TryInAppReview(ReviewRateManager.InAppReviewMoment.Play, wait, ScreenType.PlayPuzzle);
-    }
-
-    private void MoveSettingsPanel(ScreenType screen)
-    {
-        var holder = screen is ScreenType.OwnPuzzleSelection ? ScreenType.SelectPuzzle : screen;
-        if (SettingsPanel is { } panel && _settingsHolders.TryGetValue(holder, out var place))
-        {
-            panel.SetParent(place);
-        }
     }
 
     private void SetScreenActiveStatus(ScreenType screen, bool active)

@@ -10,7 +10,6 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     private const float CategoriesDepth = 10;
 
     private readonly Dictionary<ScreenType, Node> _screenTypeMap = [];
-    private readonly Dictionary<ScreenType, Node> _settingsHolders = [];
     private ScreenType _currentScreen = ScreenType.MainMenu;
 
     public delegate void BeforeScreenTransformation(ScreenType nextScreen);
@@ -60,9 +59,6 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     /// <summary>The world corners of the interface canvas: lower left, upper left, upper right, lower right.</summary>
     public Vector2[] GUICanvasWorldCorners { get; private set; } = [];
 
-    /// <summary>The settings button panel that moves to the holder of each screen, when there is one.</summary>
-    public Node? SettingsPanel { get; set; }
-
     public bool IsTouchInputEnabled => !SafeArea.IgnoresPointer;
 
     private static Node GameCanvas => GameLayoutManager.Instance.View;
@@ -82,9 +78,6 @@ public sealed partial class MenuManager : Singleton<MenuManager>
             SafeArea.Children.Add(root);
         }
     }
-
-    /// <summary>The node under which the settings panel is placed while the screen is shown.</summary>
-    public void SetSettingsHolder(ScreenType screen, Node holder) => _settingsHolders[screen] = holder;
 
     public Node? GetScreenRoot(ScreenType screen) => _screenTypeMap.GetValueOrDefault(screen);
 
