@@ -20,8 +20,6 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
     /// <summary>Every box, in the order on screen.</summary>
     public IEnumerable<CategoryUI> Boxes => list.Tiles.Children.OfType<CategoryUI>().Where(box => !box.IsDestroyed);
 
-    public bool IsBuilding => _building is { IsRunning: true };
-
     private static bool IsPlaying => MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle;
 
     /// <summary>The catalogue sorted by name, then a placeholder for each category that is on its way.</summary>
