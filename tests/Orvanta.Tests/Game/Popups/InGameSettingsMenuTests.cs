@@ -100,6 +100,22 @@ public sealed class InGameSettingsMenuTests : PlayTest
     }
 
     [Fact]
+    public void OnlyTheLastChosenMatTileIsMarked()
+    {
+        OpenMenu();
+        Player.Click("MatColour2");
+        Game.Run(1);
+        OpenMenu();
+        Player.Click("a-change-background-option-stripes");
+        Game.Run(1);
+        OpenMenu();
+
+        var marked = Game.World.Root.FindAll<BackgroundPattern>().Where(tile => tile.IsCurrent).ToList();
+        Assert.Equal("a-change-background-option-stripes", Assert.Single(marked).PatternName);
+        Assert.Null(PlayerSettings.BackgroundSolidColor);
+    }
+
+    [Fact]
     public void ThePickerDressesTheTableBehindItAndLeadsBackToTheMenu()
     {
         OpenMenu();
