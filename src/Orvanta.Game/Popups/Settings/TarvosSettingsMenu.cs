@@ -245,5 +245,6 @@ public sealed class TarvosSettingsMenu : PopupWindow
     private Column Table() => Section(
         "Settings.TableCaption",
         _content.OffersBoard,
-        Link("Settings.Table", Icons.ImageMultiple, ButtonChangeBackgroundButtonPressed));
+        Link("Settings.Table", Icons.ImageMultiple, ButtonChangeBackgroundButtonPressed),
+        Link("Settings.ShareBoard", Icons.ShareVariant, () => NativeShare.Instance.ShareScreenshot()));
 }

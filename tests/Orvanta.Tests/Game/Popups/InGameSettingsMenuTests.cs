@@ -172,6 +172,17 @@ public sealed class InGameSettingsMenuTests : PlayTest
         Assert.Equal(ThemeSettings.AppMarketUrl, Game.Desktop.OpenedUrls[^1]);
     }
 
+    [Fact]
+    public void TheShareLinkClosesTheMenuAndSharesTheBoard()
+    {
+        OpenMenu();
+        Player.Click("Settings.ShareBoard");
+        Assert.False(Windows.IsWindowOpen(WindowPanel.InGameSettingsMenu));
+
+        Game.RunUntil(() => Game.Desktop.Calls.Any(call => call[0] == "ShareImage"));
+        Assert.False(NativeShare.IsTakingScreenshot);
+    }
+
     private void OpenMenu()
     {
         Game.Run(1);
