@@ -70,6 +70,7 @@ public sealed partial class AnalyticsHandler : Singleton<AnalyticsHandler>
     protected override void OnCreate()
     {
         ResetUserPuzzleFunctionsUsed();
+        PlayerSettings.MagnifyingGlassSwitched += SetMagnifyingGlassUsed;
         if (PlayerSettings.AcceptedPrivacyPolicy)
         {
             InitializeAnalytics();
@@ -100,6 +101,7 @@ public sealed partial class AnalyticsHandler : Singleton<AnalyticsHandler>
 
     protected override void OnDestroy()
     {
+        PlayerSettings.MagnifyingGlassSwitched -= SetMagnifyingGlassUsed;
         if (MainMenuManager.Instance is { } menu)
         {
             menu.OnPolicyAccepted -= OnPolicyAccepted;

@@ -134,6 +134,19 @@ public sealed class AnalyticsTests
         Assert.Equal(PlayerSettings.DoShowBackground, fresh.UsedBackgroundPreview);
     }
 
+    [Fact]
+    public void SwitchingTheMagnifyingGlassDuringAGameIsRecorded()
+    {
+        using var play = new AnalyticsPlay(new GameOptions());
+        play.Puzzler.Open(4);
+        var before = AnalyticsHandler.CurrentUserPuzzleInformation.UsedMagnifyingGlass;
+
+        PlayerSettings.EnableMagnifyingGlass = !before;
+        Assert.Equal(!before, AnalyticsHandler.CurrentUserPuzzleInformation.UsedMagnifyingGlass);
+        PlayerSettings.EnableMagnifyingGlass = before;
+        Assert.Equal(before, AnalyticsHandler.CurrentUserPuzzleInformation.UsedMagnifyingGlass);
+    }
+
     [Theory]
     [InlineData(90, true)]
     [InlineData(60, false)]
