@@ -49,6 +49,76 @@ public sealed class AppSettingsTests : FoundationTest
     }
 
     [Fact]
+    public void AFreshInstallReadsEverySettingAtItsBuiltInValue()
+    {
+        Start();
+        var snapshot = AppSettingsReader.WsSettings;
+
+        Assert.Equal(
+            new object[]
+            {
+                0, 2, 2, 300, 120, 1, 900, 700, 5, 60, 30, 3, 2, 400, 90, 15,
+                "", "", "none", "none", "", 10, "RateUs,Share", "com.fennick.orlith", "orvanta",
+                "startnewgame,startsavedgame", "3", "1,8,15,31", "max", "Firebase", "",
+                false, true, true, false, 1,
+            },
+            new object[]
+            {
+                AppSettings.ConfigUpdate, AppSettings.StartDelay, AppSettings.StartFrequency,
+                AppSettings.MinimumSecondsBeforeFirstPromoPopup, AppSettings.MinimumSecondsBetweenPromoPopups,
+                AppSettings.SchedulePushNotification, AppSettings.MinimumMemoryForReview,
+                AppSettings.MinimumScreenHeightForReview, AppSettings.SecondsBeforeFirstVideoAd,
+                AppSettings.SecondsBetweenVideoAds, AppSettings.LatestGooglePlayStoreBuildVersion,
+                AppSettings.TimesUpdatePopUpHasToShow, AppSettings.InterstitialBeforeWhenMinPieces,
+                AppSettings.InterstitialFirstTimeBeforeShowSeconds, AppSettings.InterstitialIntervalSeconds,
+                AppSettings.InterstitialAfterAppStartSeconds,
+                AppSettings.PopupAtAppStart, AppSettings.PopupAtBackToIndex, AppSettings.PopupAtAppClose,
+                AppSettings.PopupAtInterstitialClose, AppSettings.PopupAtBackFromOpenedAd,
+                AppSettings.MaxGameServicesPopupShowCount, AppSettings.ButtonsOnIndex,
+                AppSettings.SpecificAppPackageName, AppSettings.InterstitialNetworksAndSequence,
+                AppSettings.InterstitialMoments, AppSettings.NotificationsFinishPuzzle,
+                AppSettings.NotificationsComeBack, AppSettings.AnalyticsMode, AppSettings.AnalyticsServices,
+                AppSettings.MonetizationProfileForCountries,
+                AppSettings.InterstitialRotateNetwork, AppSettings.InterstitialEnabled, AppSettings.EventLogging,
+                AppSettings.UseSuperAwesomeBanner, AppSettings.PieceCountButtonMode,
+            });
+        Assert.Equal(
+            (false, 5, 2, "Play", 480, ""),
+            (snapshot.leaderboardEnabled, snapshot.inapp_review_maxtries, snapshot.inapp_review_enablefromsession,
+                snapshot.inapp_review_moment, snapshot.min_screenheight_for_rating,
+                snapshot.exclude_language_for_rating));
+        Assert.Equal(
+            ("notification-icon", 1, "all"),
+            (snapshot.notificationIcon, snapshot.notificationScenario, snapshot.notificationType));
+        Assert.Equal("main-menu-background,", ThemeSettings.MainScreenBackgroundList);
+
+        // Only what the site delivers is stored under these keys.
+        Assert.DoesNotContain(
+            [
+                "analytics_services", "notificationIcon", "notificationScenario", "notificationType",
+                "PieceCountButtonMode", "interstitial_afterAppStart_seconds", "monetization_profile_countries",
+            ],
+            Preferences.HasKey);
+    }
+
+    [Theory]
+    [InlineData("RateUs,Share", true, true, false)]
+    [InlineData("rateus", true, false, false)]
+    [InlineData("MoreApps RATEUS", true, false, true)]
+    [InlineData("", false, false, false)]
+    public void TheFloatingBarOffersTheIconsThatTheSettingNames(string setting, bool rateUs, bool share, bool moreApps)
+    {
+        Start();
+        AppSettingsReader.WsSettings.buttons_on_index = setting;
+
+        Assert.Equal(
+            (rateUs, share, moreApps),
+            (AppSettings.FloatingBarButtonEnabled(FloatingBarIcon.RateUs),
+                AppSettings.FloatingBarButtonEnabled(FloatingBarIcon.Share),
+                AppSettings.FloatingBarButtonEnabled(FloatingBarIcon.MoreApps)));
+    }
+
+    [Fact]
     public void FetchedValuesHoldForTheRunAndLongerOnlyWithoutABuiltInDefault()
     {
         Start();
