@@ -78,7 +78,7 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
         PlayerSettings.LastPlayedPieceCount = record.PieceCount;
         _selectedPieceCountButton = null;
         PuzzleSelectionManager.Instance.OnClosePuzzleOptionsPopup();
-        PuzzleSelectionManager.Instance.RemoveTilesOfShownListLater(TileRemovalDelaySeconds);
+        PuzzleSelectionManager.Instance.RemoveThumbnailsTextures(TileRemovalDelaySeconds);
         (record.PuzzleMode, record.PieceRotation) = (PlayerSettings.MyPuzzleMode, PlayerSettings.PieceRotation);
         StartRoutine(ContinueOnCreateNewPuzzle(record));
     }

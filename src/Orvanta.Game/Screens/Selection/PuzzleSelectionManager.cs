@@ -124,7 +124,7 @@ public sealed partial class PuzzleSelectionManager : BaseUiManager<PuzzleSelecti
     /// Frees the tiles of the category list shown now, after a delay, unless another list has been built since: the
     /// options window calls it as a puzzle starts.
     /// </summary>
-    public void RemoveTilesOfShownListLater(float seconds)
+    public void RemoveThumbnailsTextures(float seconds)
     {
         var generation = _listGeneration;
         Invoke(() => RemoveTilesOf(generation), seconds);

@@ -108,13 +108,13 @@ public sealed class PuzzleListTests : IDisposable
     {
         Lists.ShowPuzzleSelectionScreen("a");
         _game.RunUntil(() => Tiles.Count == 3);
-        Lists.RemoveTilesOfShownListLater(1);
+        Lists.RemoveThumbnailsTextures(1);
         Player.Click("btnBack");
         Lists.ShowPuzzleSelectionScreen("a");
         _game.Run(2);
         Assert.Equal(3, Tiles.Count);
 
-        Lists.RemoveTilesOfShownListLater(1);
+        Lists.RemoveThumbnailsTextures(1);
         _game.Run(2);
         Assert.Empty(Tiles);
     }
