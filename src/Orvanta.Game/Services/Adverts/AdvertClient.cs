@@ -17,17 +17,20 @@ internal static class AdvertClient
     public const string NoFill = "No fill";
     public const string InvalidRequest = "Invalid request";
 
+    /// <summary>Names the placement that asks, as the build's settings give it.</summary>
+    private const string UnitParameter = "unit";
+
     private const string PicturesPath = "orvanta/ads/pictures/";
     private const int LargestPictureBytes = 4 * 1024 * 1024;
     private const int LongestSide = 2048;
 
     /// <summary>Completes off the main thread; the caller owns the advert's picture.</summary>
-    public static Task<AdvertLoad> Load(string path, IReadOnlyDictionary<string, string> extras)
+    public static Task<AdvertLoad> Load(string path, string unitId, IReadOnlyDictionary<string, string> extras)
     {
         var http = Host.Http;
-        var query = string.Join('&', extras.Select(extra =>
+        var query = string.Join('&', extras.Prepend(new(UnitParameter, unitId)).Select(extra =>
             $"{Uri.EscapeDataString(extra.Key)}={Uri.EscapeDataString(extra.Value)}"));
-        return Jobs.Request(() => Fetch(http, query.Length > 0 ? $"{path}?{query}" : path));
+        return Jobs.Request(() => Fetch(http, $"{path}?{query}"));
     }
 
     private static async Task<AdvertLoad> Fetch(HttpClient http, string address)

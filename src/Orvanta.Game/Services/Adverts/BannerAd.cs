@@ -11,13 +11,14 @@ internal sealed class BannerAd : Canvas
 
     private readonly Button _strip;
     private readonly Image _picture = new() { Place = Place.Fill, Fit = ImageFit.Contain };
+    private readonly string _unitId;
     private Task<AdvertLoad>? _loading;
     private Advert? _advert;
     private float _heightPixels;
 
-    public BannerAd(float heightPixels)
+    public BannerAd(string unitId, float heightPixels)
     {
-        (Name, Z, _heightPixels) = ("Banner", Depth, heightPixels);
+        (Name, Z, _unitId, _heightPixels) = ("Banner", Depth, unitId, heightPixels);
         _strip = new Button
         {
             Name = "BannerAd",
@@ -47,9 +48,7 @@ internal sealed class BannerAd : Canvas
     public float HeightInPixels => _heightPixels;
 
     public void LoadAd(IReadOnlyDictionary<string, string> extras) =>
-        _loading = AdvertClient.Load(AdvertClient.BannerPath, extras);
-
-    public bool IsShown => _strip.Active;
+        _loading = AdvertClient.Load(AdvertClient.BannerPath, _unitId, extras);
 
     public void Show() => _strip.Active = _advert is not null;
 

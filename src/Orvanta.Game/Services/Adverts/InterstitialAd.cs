@@ -1,10 +1,11 @@
 namespace Orvanta.Game.Services.Adverts;
 
 /// <summary>A full-screen advert: loaded ahead, and shown as an outside activity that takes the game's focus.</summary>
-internal sealed class InterstitialAd
+internal sealed class InterstitialAd(string unitId)
 {
     private Task<AdvertLoad>? _loading;
     private Advert? _advert;
+    private bool _isShowing;
 
     public event Action? Loaded;
 
@@ -16,10 +17,8 @@ internal sealed class InterstitialAd
 
     public bool IsLoaded => _advert is not null;
 
-    public bool IsShowing { get; private set; }
-
     public void LoadAd(IReadOnlyDictionary<string, string> extras) =>
-        _loading = AdvertClient.Load(AdvertClient.InterstitialPath, extras);
+        _loading = AdvertClient.Load(AdvertClient.InterstitialPath, unitId, extras);
 
     /// <summary>Called every frame by the owner: delivers a finished load's notice on the main thread.</summary>
     public void Poll()
@@ -34,15 +33,15 @@ internal sealed class InterstitialAd
     /// <summary>Shows the loaded advert; the advert is used up by it.</summary>
     public void Show()
     {
-        if (_advert is not { } advert || IsShowing)
+        if (_advert is not { } advert || _isShowing)
         {
             return;
         }
 
-        (_advert, IsShowing) = (null, true);
+        (_advert, _isShowing) = (null, true);
         InterstitialSheet.Open(advert, () => Opening?.Invoke(), () =>
         {
-            IsShowing = false;
+            _isShowing = false;
             advert.Picture.Dispose();
             Closed?.Invoke();
         });

@@ -43,8 +43,6 @@ public sealed class SiteAdNetwork : Component, IAdNetwork
 
     public bool HasInterstitials { get; private set; }
 
-    public bool IsShowingInterstitial => _interstitial?.IsShowing ?? false;
-
     public static bool IsSmartBannerForced() => Preferences.GetInt("ForceSmartBanner") == 1;
 
     public static void SetForceSmartBanner(bool forced) => Preferences.SetInt("ForceSmartBanner", forced ? 1 : 0);
@@ -69,7 +67,7 @@ public sealed class SiteAdNetwork : Component, IAdNetwork
         var height = IsSmartBannerForced()
             ? (float)Math.Round(DeviceInfo.DPI / 160 * SmartBannerUnits)
             : AdvertisingManager.GetBannerHeight();
-        var view = _bannerView = new BannerAd(height);
+        var view = _bannerView = new BannerAd(ThemeSettings.AdBannerId, height);
         view.Loaded += HandleBannerAdLoaded;
         view.FailedToLoad += HandleBannerAdFailedToLoad;
         view.Opening += HandleBannerAdOpened;
@@ -114,7 +112,7 @@ public sealed class SiteAdNetwork : Component, IAdNetwork
             return;
         }
 
-        _interstitial = new InterstitialAd();
+        _interstitial = new InterstitialAd(ThemeSettings.AdInterstitialId);
         _interstitial.LoadAd(createAdRequest());
         _interstitial.Loaded += HandleInterstitialLoaded;
         _interstitial.FailedToLoad += HandleInterstitialFailedToLoad;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Orvanta.Game.Services.Adverts;
 using Orvanta.Server;
 using Orvanta.Site;
@@ -126,6 +127,27 @@ public sealed class AdvertTests
         Assert.False(adverts.IsInterstitialTimeIntervalPassed(returnTrueDuringFirstAppStart: true));
     }
 
+    [Fact]
+    public async Task EveryRequestNamesItsPlacementAndCarriesTheNonPersonalisedChoice()
+    {
+        await using var site = await ServedAdverts.StartAsync();
+        var asked = new ConcurrentQueue<string>();
+        using var game = new HeadlessGame(site.Options(
+            store =>
+            {
+                Started(5)(store);
+                store.SetInt("NonPersonalizedAds", 1);
+            },
+            asked));
+        game.RunUntil(() => AdvertisingManager.Instance.Network.HasInterstitials);
+        game.Run(1);
+
+        var adverts = asked.Where(path => path.StartsWith("/orvanta/ads/", StringComparison.Ordinal)).ToList();
+        Assert.Contains($"/orvanta/ads/interstitial?unit={ThemeSettings.AdInterstitialId}&npa=1", adverts);
+        Assert.Contains(adverts, path => path.StartsWith(
+            $"/orvanta/ads/banner?unit={ThemeSettings.AdBannerId}&npa=1&size=adaptive-", StringComparison.Ordinal));
+    }
+
     private static Action<PreferenceStore> Started(int times) => store => store.SetInt("AppStartCount", times);
 
     /// <summary>A server that offers the sample of adverts.</summary>
@@ -156,9 +178,10 @@ public sealed class AdvertTests
             return served;
         }
 
-        public GameOptions Options(Action<PreferenceStore> preferences) => new()
+        /// <summary>With a queue, the path and query of every request the game makes are put in it.</summary>
+        public GameOptions Options(Action<PreferenceStore> preferences, ConcurrentQueue<string>? asked = null) => new()
         {
-            Server = () => new HttpClient { BaseAddress = _server!.Addresses[0] },
+            Server = () => new HttpClient(new Recorder(asked)) { BaseAddress = _server!.Addresses[0] },
             Preferences = preferences,
         };
 
@@ -166,6 +189,16 @@ public sealed class AdvertTests
         {
             await _server!.DisposeAsync();
             _folder.Delete(recursive: true);
+        }
+    }
+
+    private sealed class Recorder(ConcurrentQueue<string>? asked) : DelegatingHandler(new HttpClientHandler())
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            asked?.Enqueue(request.RequestUri!.PathAndQuery);
+            return base.SendAsync(request, cancellationToken);
         }
     }
 }
