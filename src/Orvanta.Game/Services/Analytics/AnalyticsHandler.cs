@@ -31,8 +31,6 @@ public sealed partial class AnalyticsHandler : Singleton<AnalyticsHandler>
 
     public static bool FirebaseInitRunning => State.FirebaseInitRunning;
 
-    public static AnalyticMode Mode => State.Mode;
-
     public static UserPuzzleInformation CurrentUserPuzzleInformation => State.Current ??= new UserPuzzleInformation();
 
     /// <summary>Events on their way to the site.</summary>

@@ -23,18 +23,12 @@ internal sealed class EventOutbox
     private List<JsonObject> _inFlight = [];
     private double _nextSendAt;
 
-    public int Count => _waiting.Count;
-
-    /// <summary>How many events a full queue has had to drop.</summary>
-    public int Dropped { get; private set; }
-
     /// <summary>Main thread only.</summary>
     public void Add(string service, string name, IReadOnlyList<EventParameter> parameters)
     {
         if (_waiting.Count == Capacity)
         {
             _waiting.RemoveFirst();
-            Dropped++;
         }
 
         _waiting.AddLast(new JsonObject
