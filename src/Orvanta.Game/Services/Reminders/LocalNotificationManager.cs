@@ -99,8 +99,8 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
             return;
         }
 
-        TarvosLocalNotifications.OnReceivedUserNotificationClick += OnRemoteSettingsRetrieved;
-        Invoke(FirstPass, FirstPassSeconds);
+        TarvosLocalNotifications.OnReceivedUserNotificationClick += Rearm;
+        Invoke(OnRemoteSettingsRetrieved, FirstPassSeconds);
     }
 
     protected override void OnPause(bool isPaused)
@@ -121,7 +121,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
 
     protected override void OnDestroy()
     {
-        TarvosLocalNotifications.OnReceivedUserNotificationClick -= OnRemoteSettingsRetrieved;
+        TarvosLocalNotifications.OnReceivedUserNotificationClick -= Rearm;
         base.OnDestroy();
     }
 
@@ -129,7 +129,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     /// The first pass covers a player who leaves within the first minutes. It does not disarm the manager, so the
     /// first qualifying leave schedules anew and no reminder falls due during play.
     /// </summary>
-    private void FirstPass()
+    private void OnRemoteSettingsRetrieved()
     {
         if (!_initialized)
         {
@@ -138,7 +138,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     }
 
     /// <summary>Every return re-arms the manager, whether or not a reminder brought the player back.</summary>
-    private void OnRemoteSettingsRetrieved(int notificationId, string notificationReturnValue) => _initialized = false;
+    private void Rearm(int notificationId, string notificationReturnValue) => _initialized = false;
 
     private void Schedule()
     {
