@@ -7,14 +7,30 @@ public sealed class LeaderBoardPlayerStats
 {
     public List<LeaderBoardPlayerStatsEntry> LeaderBoardPlayerStatsEntryList { get; set; } = [];
 
-    public static LeaderBoardPlayerStats GetStatistics() =>
-        (PlayerSettings.LeaderBoardPlayerStats is { Length: > 0 } json
-            ? JsonSerializer.Deserialize<LeaderBoardPlayerStats>(json)
-            : null) ?? new LeaderBoardPlayerStats();
+    /// <summary>The stored standing; an empty or damaged preference gives a new, empty record.</summary>
+    public static LeaderBoardPlayerStats GetStatistics()
+    {
+        var stats = Read(PlayerSettings.LeaderBoardPlayerStats) ?? new LeaderBoardPlayerStats();
+        var entries = stats.LeaderBoardPlayerStatsEntryList ?? [];
+        stats.LeaderBoardPlayerStatsEntryList = [.. entries.OfType<LeaderBoardPlayerStatsEntry>()];
+        return stats;
+    }
 
     public LeaderBoardPlayerStatsEntry? GetByPieceCount(int pieceCount) =>
         LeaderBoardPlayerStatsEntryList.Find(entry => entry.PieceCount == pieceCount);
 
     public void CheckEndOfLeaderBoard(int leaderBoardId) =>
         LeaderBoardPlayerStatsEntryList.ForEach(entry => entry.CheckForNewLeaderBoard(leaderBoardId));
+
+    private static LeaderBoardPlayerStats? Read(string json)
+    {
+        try
+        {
+            return json.Length > 0 ? JsonSerializer.Deserialize<LeaderBoardPlayerStats>(json) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

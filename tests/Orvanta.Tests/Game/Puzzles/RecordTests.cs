@@ -99,8 +99,9 @@ public sealed class RecordTests
     [Theory]
     [InlineData(16, 64_000, 20, 57_365)]
     [InlineData(16, 0, 0, 2_577_303)]
+    [InlineData(1, 3_200, 1, 49_313)]
     [InlineData(1_000_000, 0, 0, int.MaxValue)]
-    public void TheScoreCountsAtLeastASecondAndAMove(int pieces, int milliseconds, int moves, int score)
+    public void TheScoreRoundsHalvesUpAndCountsAtLeastASecondAndAMove(int pieces, int milliseconds, int moves, int score)
     {
         var entry = new LeaderBoardEntry { NrOfPieces = pieces, TimePlayed = milliseconds, NrOfMoves = moves };
 
@@ -121,5 +122,24 @@ public sealed class RecordTests
 
         Assert.Equal(
             (thisWeek, lastWeek, highest), (entry.PositionThisWeek, entry.PositionLastWeek, entry.HighestPosition));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("{broken", 0)]
+    [InlineData("[]", 0)]
+    [InlineData("""{"LeaderBoardPlayerStatsEntryList":null}""", 0)]
+    [InlineData("""{"LeaderBoardPlayerStatsEntryList":[null,{"PieceCount":24,"HighestScore":9}]}""", 1)]
+    public void TheStoredStandingIsReadOrStartsAfresh(string json, int entries)
+    {
+        using var game = new HeadlessGame(new GameOptions
+        {
+            Preferences = store => store.SetString("LeaderBoardPlayerStats", json),
+        });
+
+        var stats = LeaderBoardPlayerStats.GetStatistics();
+
+        Assert.Equal(entries, stats.LeaderBoardPlayerStatsEntryList.Count);
+        Assert.Equal(entries == 1 ? 9 : null, stats.GetByPieceCount(24)?.HighestScore);
     }
 }
