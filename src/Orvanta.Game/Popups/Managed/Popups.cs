@@ -159,7 +159,7 @@ public sealed class SignOutPopup : Popup
 
     private void SignOut()
     {
-        PlayerSettings.IsAuthenticated = false;
+        Authenticator.Instance.SignOut();
         PopupManager.Instance.ClosePopup(Type);
     }
 }

@@ -37,4 +37,11 @@ public sealed class Authenticator : Singleton<Authenticator>
 
     public void SetCredentials(string userId, string userName) =>
         (AuthenticatedUserId, AuthenticatedUserName) = (userId, userName);
+
+    /// <summary>Ends the signed-in state; the stored id and name stay for the next sign-in.</summary>
+    public void SignOut()
+    {
+        (AuthenticatedUserId, AuthenticatedUserName) = (null, null);
+        PlayerSettings.IsAuthenticated = false;
+    }
 }
