@@ -19,12 +19,17 @@ public sealed class NotificationTests
         folder.Delete(recursive: true);
     }
 
-    [Fact]
-    public void AnUnreadableScheduleHoldsNoReminders()
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[null]")]
+    [InlineData("""[{"Id":1,"Due":"2020-01-01T00:00:00+00:00"}]""")]
+    public void AnUnreadableScheduleHoldsNoReminders(string content)
     {
         var folder = Directory.CreateTempSubdirectory("orvanta-reminders-");
-        File.WriteAllText(Path.Combine(folder.FullName, ReminderSchedule.FileName), "{ not json");
-        Assert.Empty(new ReminderSchedule(folder.FullName).Read());
+        File.WriteAllText(Path.Combine(folder.FullName, ReminderSchedule.FileName), content);
+        var schedule = new ReminderSchedule(folder.FullName);
+        Assert.Empty(schedule.Read());
+        Assert.Null(schedule.TakeDue(DateTimeOffset.UtcNow));
         folder.Delete(recursive: true);
     }
 

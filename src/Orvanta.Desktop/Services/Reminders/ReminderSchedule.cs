@@ -13,20 +13,27 @@ internal sealed class ReminderSchedule(string dataFolder)
 
     public string Path { get; } = System.IO.Path.Combine(dataFolder, FileName);
 
-    /// <summary>An unreadable file holds no reminders.</summary>
+    /// <summary>An unreadable file holds no reminders, and an entry that lacks a text is left out.</summary>
     public List<Reminder> Read()
     {
         try
         {
-            return File.Exists(Path)
-                ? JsonSerializer.Deserialize<List<Reminder>>(File.ReadAllBytes(Path), Format) ?? []
+            var read = File.Exists(Path)
+                ? JsonSerializer.Deserialize<List<Reminder?>>(File.ReadAllBytes(Path), Format) ?? []
                 : [];
+            return [.. read.OfType<Reminder>().Where(IsWhole)];
         }
         catch (Exception failure) when (failure is JsonException or NotSupportedException || failure.IsFileError())
         {
             return [];
         }
     }
+
+    // A file written by hand may leave out what the record says is always there.
+    private static bool IsWhole(Reminder reminder) => reminder is
+    {
+        Tag: not null, ReturnValue: not null, Title: not null, Text: not null, IconPath: not null, Action: not null,
+    };
 
     public void Write(IEnumerable<Reminder> reminders)
     {
