@@ -188,8 +188,7 @@ public sealed partial class AnalyticsHandler
     /// <summary>Reports the time spent without internet once it is back, and starts counting again.</summary>
     public void CheckIfInternetDisabled()
     {
-        var since = Preferences.GetFloat("secondsSinceAppStart");
-        var without = Preferences.GetFloat("secondsNoInternet");
+        var (since, without) = TrackedSeconds();
         if (DeviceInfo.HasInternetConnection)
         {
             if (without > NoInternetWorthReporting)
@@ -248,6 +247,21 @@ public sealed partial class AnalyticsHandler
         LogDefaultActivityEvent(LogType.SmallScreen, "HeightMax800", isSmall);
     }
 
+    /// <summary>The stored counters; damaged ones (a part above the whole) start again from nothing.</summary>
+    private static (float Since, float Without) TrackedSeconds()
+    {
+        var since = Preferences.GetFloat("secondsSinceAppStart");
+        var without = Preferences.GetFloat("secondsNoInternet");
+        if (float.IsFinite(since) && without >= 0 && since >= without)
+        {
+            return (since, without);
+        }
+
+        Preferences.SetFloat("secondsSinceAppStart", 0);
+        Preferences.SetFloat("secondsNoInternet", 0);
+        return (0, 0);
+    }
+
     private static void StopTracking()
     {
         State.Tracking?.Stop();
@@ -257,8 +271,7 @@ public sealed partial class AnalyticsHandler
     private Routine TrackInternetEnabled()
     {
         const float Step = 5;
-        var since = Preferences.GetFloat("secondsSinceAppStart");
-        var without = Preferences.GetFloat("secondsNoInternet");
+        var (since, without) = TrackedSeconds();
         while (State.KeepTrackingInternetDisabled)
         {
             yield return Wait.Seconds(Step);

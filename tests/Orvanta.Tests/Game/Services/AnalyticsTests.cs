@@ -148,15 +148,18 @@ public sealed class AnalyticsTests
     }
 
     [Theory]
-    [InlineData(90, true)]
-    [InlineData(60, false)]
-    public void TimeWithoutInternetIsReportedAsAShareOnceItIsBack(float without, bool isReported)
+    [InlineData(300, 90, true)]
+    [InlineData(300, 60, false)]
+    [InlineData(0, 90, false)]
+    [InlineData(100, 150, false)]
+    [InlineData(float.NaN, 90, false)]
+    public void TimeWithoutInternetIsReportedAsAShareOnceItIsBack(float since, float without, bool isReported)
     {
         using var play = new AnalyticsPlay(new GameOptions
         {
             Preferences = store =>
             {
-                store.SetFloat("secondsSinceAppStart", 300);
+                store.SetFloat("secondsSinceAppStart", since);
                 store.SetFloat("secondsNoInternet", without);
             },
         });
@@ -165,7 +168,7 @@ public sealed class AnalyticsTests
 
         var report = play.Events().Where(e => e.Name == "InternetDisabled").ToList();
         Assert.Equal(isReported ? ["30"] : [], report.Select(e => e.Parameters["TimeNoInternetPercentage"].ToString()));
-        Assert.Equal(0, Preferences.GetFloat("secondsNoInternet"));
+        Assert.Equal((0, 0), (Preferences.GetFloat("secondsSinceAppStart"), Preferences.GetFloat("secondsNoInternet")));
     }
 
     [Fact]
