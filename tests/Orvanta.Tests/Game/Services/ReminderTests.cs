@@ -50,7 +50,7 @@ public sealed class ReminderTests : PlayTest
     }
 
     [Fact]
-    public void ALeaveWithinTheFirstMinutesSchedulesNothing()
+    public void ALeaveWithinTheFirstMinutesSchedulesNothingButTheEndDoes()
     {
         AwaitFirstPass();
         Pass(TimeSpan.FromSeconds(60));
@@ -58,6 +58,10 @@ public sealed class ReminderTests : PlayTest
         Pass(TimeSpan.FromSeconds(10));
         Leave();
         Assert.Equal(scheduled, Scheduled.Select(reminder => reminder.Due));
+
+        Game.Restart();
+        AssertDueInAnHour(Scheduled[0]);
+        Assert.Equal(11, Scheduled.Count);
     }
 
     [Theory]
