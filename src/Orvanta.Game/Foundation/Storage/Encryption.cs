@@ -73,7 +73,7 @@ public static class Encryption
 
     /// <summary>
     /// The install's pass phrase, made at its first use. A stored one that cannot be read is dropped: that call gives
-    /// null and the next starts afresh.
+    /// null and the next starts afresh. A new one that cannot be written to the disk gives null too.
     /// </summary>
     public static string? GetPassPhrase()
     {
@@ -83,10 +83,11 @@ public static class Encryption
         }
 
         var passPhrase = DecryptV2(stored, BuildSettings.PassPhrase);
-        if (passPhrase is null)
+        if (string.IsNullOrEmpty(passPhrase))
         {
             Preferences.DeleteKey(PassPhraseKeyV2);
             Preferences.Save();
+            return null;
         }
 
         return passPhrase;
@@ -94,14 +95,21 @@ public static class Encryption
 
     public static string Base64Encode(string plainText) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plainText));
 
-    private static string StorePassPhrase()
+    /// <summary>Null when the pass phrase cannot be put on the disk.</summary>
+    private static string? StorePassPhrase()
     {
         var inherited = Decrypting(Preferences.GetString(PassPhraseKeyV1), BuildSettings.PassPhrase);
         var passPhrase = inherited.Length > 0 ? inherited : GenerateString(PassPhraseLength);
         Preferences.SetString(PassPhraseKeyV2, EncryptV2(passPhrase, BuildSettings.PassPhrase)!);
 
-        // It must be on the disk before any game that was enciphered with it.
-        Preferences.Save();
+        // It must be on the disk before any game that is enciphered with it: a game under a pass phrase that the
+        // next start does not find is lost. The next use tries again.
+        if (!Preferences.Save())
+        {
+            Preferences.DeleteKey(PassPhraseKeyV2);
+            return null;
+        }
+
         return passPhrase;
     }
 

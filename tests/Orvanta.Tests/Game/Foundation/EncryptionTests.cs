@@ -74,6 +74,20 @@ public sealed class EncryptionTests : FoundationTest
         Assert.Equal(SavedGame, Encryption.Decrypt(Encryption.Encrypt(SavedGame)!));
     }
 
+    [Fact]
+    public void APassPhraseThatCannotBeWrittenEnciphersNothing()
+    {
+        Game.Disk.Fails = (_, path) => Path.GetFileName(path).StartsWith("preferences", StringComparison.Ordinal);
+        Assert.Null(Encryption.Encrypt(SavedGame));
+        Assert.Empty(Encryption.EncryptionKey);
+
+        Game.Disk.Fails = null;
+        var kept = Encryption.Encrypt(SavedGame)!;
+        Restart(crash: true);
+
+        Assert.Equal(SavedGame, Encryption.Decrypt(kept));
+    }
+
     private static byte[] OpenSsl(byte[] input, params string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo("openssl", arguments)

@@ -22,9 +22,10 @@ public abstract class FoundationTest : IDisposable
         LoadManagers();
     }
 
-    protected void Restart()
+    /// <param name="crash">The game ends without a chance to save, as when it is killed.</param>
+    protected void Restart(bool crash = false)
     {
-        Game.Restart();
+        Game.Restart(crash);
         LoadManagers();
     }
 
