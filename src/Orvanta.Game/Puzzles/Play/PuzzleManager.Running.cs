@@ -112,7 +112,7 @@ public sealed partial class PuzzleManager
     {
         TarvosDebug.Initialize();
         PlayerSettings.SettingsChanged += OnToggleBackground;
-        PlayerSettings.MagnifyingGlassSwitched += OnToggleMagnifyingGlass;
+        PlayerSettings.MagnifyingGlassApplied += OnToggleMagnifyingGlass;
         PerformanceManager.OnFrameRateChange += ChangeFrameRate;
         GameLayoutManager.Instance.Zoomer.OnChangingZoomingStatus += OnZoomStatusChanges;
 

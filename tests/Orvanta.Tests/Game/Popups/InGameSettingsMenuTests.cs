@@ -39,6 +39,7 @@ public sealed class InGameSettingsMenuTests : PlayTest
         Game.Restart();
         Puzzler.Resume();
         OpenMenu();
+        Assert.Equal((!before.Stored, !before.Stored), read());
         Assert.Equal(!before.Stored, Windows.GetWindow<TarvosSettingsMenu>(WindowPanel.InGameSettingsMenu)!
             .Body.FindAll<CheckBox>().Single(box => box.Name == option).IsOn);
         Player.Click(option);
