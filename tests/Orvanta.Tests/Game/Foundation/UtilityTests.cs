@@ -96,4 +96,29 @@ public sealed class UtilityTests : FoundationTest
             child.WorldPosition,
             TarvosTransformHelper.GetChildPositionBasedOnRelativePositionWithinAParentTransform(parent, relative));
     }
+
+    [Fact]
+    public void TheStopwatchAddsUpTheTimeItRan()
+    {
+        Start();
+        var timer = new Timer();
+        Assert.Equal(0, timer.ElapsedTimeInSeconds);
+
+        timer.Start();
+        Pass(TimeSpan.FromSeconds(2));
+        timer.Start();
+        timer.Stop();
+        Pass(TimeSpan.FromSeconds(5));
+        timer.Start();
+        Pass(TimeSpan.FromSeconds(1.5));
+        Assert.Equal(3.5f, timer.ElapsedTimeInSeconds);
+
+        timer.Reset();
+        Pass(TimeSpan.FromSeconds(1));
+        Assert.Equal((false, 0f), (timer.IsRunning, timer.ElapsedTimeInSeconds));
+
+        var countdown = new CountDownTimer(1000);
+        Pass(TimeSpan.FromSeconds(3));
+        Assert.Equal(TimeSpan.FromSeconds(-2), countdown.RemainingTime);
+    }
 }
