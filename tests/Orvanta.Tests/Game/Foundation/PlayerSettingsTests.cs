@@ -21,8 +21,10 @@ public sealed class PlayerSettingsTests : FoundationTest
         Assert.Equal(firstStart, PlayerSettings.FirstStartDate, TimeSpan.FromSeconds(1));
         Assert.True(PlayerSettings.UserPressedRateUsButton);
 
+        Preferences.DeleteKey("minGPUsizeMaxPieces");
         Restart();
         Assert.False(PlayerSettings.UserPressedRateUsButton);
+        Assert.Equal(0, Preferences.GetInt("minGPUsizeMaxPieces", -1));
     }
 
     [Fact]
@@ -88,6 +90,8 @@ public sealed class PlayerSettingsTests : FoundationTest
         PlayerSettings.BackgroundSolidColor = colour;
         Assert.Equal("10,20,30", Preferences.GetString("BackgroundSolidColor"));
         Assert.Equal(colour, PlayerSettings.BackgroundSolidColor);
+        PlayerSettings.BackgroundPattern = "";
+        Assert.Equal(colour, PlayerSettings.BackgroundSolidColor);
 
         PlayerSettings.BackgroundPattern = "linen";
         Assert.Null(PlayerSettings.BackgroundSolidColor);
@@ -95,6 +99,7 @@ public sealed class PlayerSettingsTests : FoundationTest
             [
                 new() { BackgroundPattern = "" },
                 new() { BackgroundSolidColor = colour },
+                new() { BackgroundPattern = "" },
                 new() { BackgroundPattern = "linen" },
             ],
             changes);
