@@ -11,18 +11,17 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
     private const float BarDepth = -20;
     private const float ScoreFontSize = 41;
 
-    /// <summary>Screens whose views draw their own header where the bar would stand.</summary>
-    private static readonly HashSet<ScreenType> OwnHeader = [ScreenType.MainMenu, ScreenType.Victory, ScreenType.CropScreen];
+    /// <summary>The main menu draws its own header, with its floating bar and settings, where the bar stands.</summary>
+    private static readonly HashSet<ScreenType> OwnHeader = [ScreenType.MainMenu];
 
-    /// <summary>Screens that leave the bar its room but carry the way back and the settings in a bar at their foot.</summary>
+    /// <summary>Screens whose views carry the way back, and any settings button, in a bar of their own.</summary>
     private static readonly HashSet<ScreenType> OwnButtons =
     [
         ScreenType.SelectCategory, ScreenType.SelectPuzzle, ScreenType.LoadPuzzle, ScreenType.OwnPuzzleSelection,
-        ScreenType.PersonalHallOfFame,
+        ScreenType.PersonalHallOfFame, ScreenType.Victory,
     ];
 
     private readonly Dictionary<TopBarButton, Node> _buttons = [];
-    private readonly Dictionary<TopBarButton, Action> _actions = [];
     private readonly Caption _txtTitleSingle = new(TextStyle.Title) { Name = "txtTitleSingle" };
     private readonly Caption _txtTitleAboveLabel = new(TextStyle.Heading) { Name = "txtTitleAboveLabel" };
     private readonly Caption _lblScore = new(TextStyle.Title) { Name = "lblScore", FontSize = ScoreFontSize };
@@ -35,12 +34,20 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         _txtTitleAndLabel = new Column { Name = "txtTitleAndLabel", Children = { _txtTitleAboveLabel, Label } };
         _lblScoreRow = new Row { Spacing = Theme.SmallGap, Children = { _lblScore, _txtScoreResult } };
         _buttons[TopBarButton.FloatingBar] = FloatingBar;
-        Add(TopBarButton.Back, Icon.BackArrow, () => MenuManager.Instance.GoToPreviousScreen());
-        Add(TopBarButton.Leaderboard, Icons.Podium, () => MenuManager.Instance.GoToScreen(ScreenType.LeaderBoard));
-        Add(TopBarButton.SettingsMenu, Icons.Cog, OpenSettingsMenu);
-        Add(TopBarButton.ShareMyPuzzle, Icons.ShareVariant, null);
-        Add(TopBarButton.RotateImage, Icons.RotateRight, null);
-        Add(TopBarButton.CreatePuzzle, Icons.Check, null);
+        Round(TopBarButton.Back, Icon.BackArrow, () => MenuManager.Instance.GoToPreviousScreen());
+        Round(TopBarButton.Leaderboard, Icons.Podium, () => MenuManager.Instance.GoToScreen(ScreenType.LeaderBoard));
+        Round(TopBarButton.SettingsMenu, Icons.Cog, OpenSettingsMenu);
+        Round(TopBarButton.ShareMyPuzzle, Icons.ShareVariant, ShareMyPuzzle);
+        // The crop screen's own buttons, named after their texts.
+        _buttons[TopBarButton.RotateImage] = new TextButton("Crop.Rotate", ButtonStyle.Secondary, Icons.RotateRight)
+        {
+            Sound = AudioFile.ButtonClick,
+            Clicked = () => Cropper.Instance.RotatePlaceHolderImages(),
+        };
+        _buttons[TopBarButton.CreatePuzzle] = new TextButton("Crop.Create", ButtonStyle.Primary, Icons.Check)
+        {
+            Clicked = () => Cropper.Instance.CreatePuzzle(),
+        };
         TopBarHolder = new Image
         {
             Name = "TopBar",
@@ -121,9 +128,6 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         _ => "",
     };
 
-    /// <summary>What a button does; a button without an action stays hidden, since it would lead nowhere.</summary>
-    public void SetButtonAction(TopBarButton button, Action clicked) => _actions[button] = clicked;
-
     public void InitializeTopBar()
     {
         foreach (var button in Enum.GetValues<TopBarButton>())
@@ -162,6 +166,15 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         LanguageManager.Format("General.Caption", LanguageManager.GetTranslatedText("General.txt.Score"));
 
     public void SetTopBarActive(bool active) => TopBarHolder.Active = active;
+
+    /// <summary>While a screen is busy, its buttons in the bar wait with it.</summary>
+    public void SetButtonsInteractable(bool interactable)
+    {
+        foreach (var button in _buttons.Values.OfType<Control>())
+        {
+            button.Interactable = interactable;
+        }
+    }
 
     public void OnSetTitle(string text)
     {
@@ -263,16 +276,21 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         TopBarButton.FloatingBar => FloatingBar.Children.Count > 0,
         TopBarButton.Leaderboard => AppSettingsReader.WsSettings.leaderboardEnabled
             && MenuManager.Instance.GetScreenRoot(ScreenType.LeaderBoard) is not null,
-        TopBarButton.Back or TopBarButton.SettingsMenu => true,
-        _ => _actions.ContainsKey(button),
+        _ => true,
     };
 
-    private void Add(TopBarButton button, Sprite icon, Action? clicked) =>
-        _buttons[button] = new IconButton(icon, ButtonStyle.Glass)
-        {
-            Name = $"TopBar{button}",
-            Clicked = clicked ?? (() => _actions.GetValueOrDefault(button)?.Invoke()),
-        };
+    private void Round(TopBarButton button, Sprite icon, Action clicked) =>
+        _buttons[button] = new IconButton(icon, ButtonStyle.Glass) { Name = $"TopBar{button}", Clicked = clicked };
+
+    /// <summary>Shares the picture kept of the game just won; until it is written there is nothing to share.</summary>
+    private static void ShareMyPuzzle()
+    {
+        AudioManager.Instance.PlayButtonClick();
+        var play = PuzzleManager.Instance;
+        NativeShare.Instance.ShareImageViaShareSheet(
+            Screenshot.PicturePath(play.Puzzle.ID),
+            ShareName.FromTitle(play.CurrentPuzzleConfigurationOptions?.Title ?? ""));
+    }
 
     private void On(params TopBarButton[] buttons) => Array.ForEach(buttons, button => SetButtonActive(button, true));
 

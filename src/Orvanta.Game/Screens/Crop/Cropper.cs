@@ -85,13 +85,6 @@ public sealed class Cropper : Singleton<Cropper>
         StartRoutine(FinishStoring(_storing, id));
     }
 
-    /// <summary>The cancel button: what the back key does on this screen.</summary>
-    public void LeaveWithoutStoring()
-    {
-        PressCancelButton();
-        PuzzleSelectionManager.Instance.ShowCustomPuzzlesCategory();
-    }
-
     /// <summary>Leaves without storing anything; the caller then shows the own-photos list.</summary>
     public void PressCancelButton()
     {
@@ -120,7 +113,7 @@ public sealed class Cropper : Singleton<Cropper>
 
     protected override void OnCreate()
     {
-        _view = new CropScreenView(this);
+        _view = new CropScreenView();
         var stage = _view.Stage;
         stage.Box.Pressed = () => Take(corner: null, _box.Min);
         stage.Box.Released = ReleaseAllAnchors;

@@ -8,6 +8,7 @@ public sealed class VictoryScreen : Screen
     private const float SideWidth = 600;
     private const float PictureRadius = 20;
     private const float TrophySize = 96;
+    private const float Margin = Theme.Margin * 1.5f;
 
     private readonly Figure _currentTime = new("Victory.YourTime", Icons.TimerOutline);
     private readonly Figure _currentMoves = new("Victory.YourMoves", Icons.CursorMove);
@@ -30,8 +31,9 @@ public sealed class VictoryScreen : Screen
         LeaderBoard = new LeaderBoardArea(manager);
         Children.Add(new Row
         {
-            Place = Place.Inset(Theme.Margin * 1.5f),
-            Spacing = Theme.Margin * 1.5f,
+            // Below the top bar, which shows the score and the share button here.
+            Place = Place.Inset(new Insets(Margin, Theme.TopBarHeight, Margin, Margin)),
+            Spacing = Margin,
             AlignItems = Align.Stretch,
             Children =
             {

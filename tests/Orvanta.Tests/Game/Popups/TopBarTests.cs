@@ -60,4 +60,28 @@ public sealed class TopBarTests : IDisposable
         Player.Click("InGameSettings");
         Assert.False(Bar.TopBarHolder.IsActiveInScene);
     }
+
+    [Fact]
+    public void OnTheVictoryScreenTheBarShowsTheScoreAndSharesTheFinishedPicture()
+    {
+        var puzzler = new Puzzler(_game);
+        puzzler.Open(4);
+        puzzler.Solve();
+        Player.Click("Play.Continue");
+        _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.Victory);
+
+        var score = puzzler.Manager.LeaderBoardEntry!.Score;
+        Assert.Equal(PnlTopBar.TopBarTextMode.ScoreLabel, Bar.TextMode);
+        Assert.True(Player.Sees("Score:"));
+        Assert.True(Player.Sees(LanguageManager.Number(score)));
+        Assert.Null(Player.Find("TopBarSettingsMenu"));
+        Assert.Null(Player.Find("TopBarBack"));
+
+        var picture = Screenshot.PicturePath(puzzler.Puzzle.ID);
+        _game.RunUntil(() => File.Exists(Screenshot.ThumbnailPath(puzzler.Puzzle.ID)));
+        Player.Click("TopBarShareMyPuzzle");
+        var shared = _game.Desktop.Calls.Single(call => call[0] == "ShareImage")[1];
+        Assert.StartsWith(Path.Combine(_game.DataFolder, "sharingcache"), Path.GetFullPath(shared));
+        Assert.Equal(File.ReadAllBytes(picture), File.ReadAllBytes(shared));
+    }
 }

@@ -278,17 +278,34 @@ public sealed class OwnPhotoTests : IDisposable
     }
 
     [Fact]
-    public void CancelStoresNothing()
+    public void TheWayBackStoresNothing()
     {
         Receive(1200, 800);
-        Player.Click("Crop.Cancel");
+        Player.Click("TopBarBack");
         _game.Step();
 
         Assert.Null(Cropper.Image);
         Assert.Empty(StoredIds);
+        Assert.Equal(ScreenType.OwnPuzzleSelection, MenuManager.Instance.CurrentScreen);
 
-        // The cancel asks for banners again, which a platform without ads refuses.
+        // Leaving asks for banners again, which a platform without ads refuses.
         Assert.False(AdvertisingManager.Instance.BannersEnabled);
+    }
+
+    [Fact]
+    public void TheTopBarCarriesTheCropButtonsAndHoldsThemWhileThePhotoIsStored()
+    {
+        Receive(1200, 800);
+        var inBar = PnlTopBar.Instance.TopBarHolder.FindAll<Control>().ToList();
+        var buttons = new[] { "TopBarBack", "Crop.Rotate", "Crop.Create" }.Select(name => Player.Find(name)!).ToList();
+        Assert.All(buttons, button => Assert.Contains(button, inBar));
+        Assert.Null(Player.Find("TopBarSettingsMenu"));
+
+        Player.Click("Crop.Create");
+        Assert.True(Cropper.IsStoring);
+        Assert.All(buttons, button => Assert.False(button.Interactable));
+        _game.RunUntil(() => !Cropper.IsStoring);
+        Assert.All(buttons, button => Assert.True(button.Interactable));
     }
 
     /// <summary>The harness's clock stands at 14:00:00 on 10 March 2026 as the game starts.</summary>
