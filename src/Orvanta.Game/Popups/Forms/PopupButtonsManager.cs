@@ -25,7 +25,7 @@ public sealed class PopupButtonsManager : BaseUiManager<PopupButtonsManager>
     /// <summary>Twice the click's length, so that the click is heard before the app leaves for the store.</summary>
     private static float ClickDelay => 2 * Audio.GetAudioClipLength();
 
-    // The rate-us button's clip plays, and nothing else happens: the popup offers the store through its other routes.
+    /// <summary>The rate button of the rate-us popup: the click is heard, then the store page opens.</summary>
     public void ReleaseRateUiPopupUsButton()
     {
         Audio.PlayAudio(AudioFile.ButtonClick);
@@ -153,7 +153,7 @@ public sealed class PopupButtonsManager : BaseUiManager<PopupButtonsManager>
         yield return Wait.Frame;
     }
 
-    private static void OpenRateUsPopup() { }
+    private static void OpenRateUsPopup() => Popups.RateUs(fromPromoPopup: false);
 
     private static void OpenGoogleMarket() => Popups.UpdateGameVersion();
 

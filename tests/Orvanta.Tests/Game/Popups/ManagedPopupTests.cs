@@ -66,4 +66,16 @@ public sealed class ManagedPopupTests : IDisposable
         Assert.Null(Popups.ShowPopup(PopupType.Review));
         Assert.NotNull(Popups.ShowPopup(PopupType.RateUsUI));
     }
+
+    [Fact]
+    public void TheRateButtonOfTheRatingPopupOpensTheStorePageAndClosesIt()
+    {
+        Popups.ShowPopup(PopupType.RateUsUI);
+        _game.Player.Click("Popup.RateUs.Rate");
+        _game.RunUntil(() => _game.Desktop.OpenedUrls.Count > 0);
+
+        Assert.Equal(ThemeSettings.AppMarketUrl, Assert.Single(_game.Desktop.OpenedUrls));
+        Assert.Equal(PopupType.None, Popups.ActivePopupType);
+        Assert.Equal(ScreenType.MainMenu, Menu.CurrentScreen);
+    }
 }
