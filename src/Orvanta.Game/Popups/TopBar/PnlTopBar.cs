@@ -33,7 +33,6 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
     {
         _txtTitleAndLabel = new Column { Name = "txtTitleAndLabel", Children = { _txtTitleAboveLabel, Label } };
         _lblScoreRow = new Row { Spacing = Theme.SmallGap, Children = { _lblScore, _txtScoreResult } };
-        _buttons[TopBarButton.FloatingBar] = FloatingBar;
         Round(TopBarButton.Back, Icon.BackArrow, () => MenuManager.Instance.GoToPreviousScreen());
         Round(TopBarButton.Leaderboard, Icons.Podium, () => MenuManager.Instance.GoToScreen(ScreenType.LeaderBoard));
         Round(TopBarButton.SettingsMenu, Icons.Cog, OpenSettingsMenu);
@@ -77,7 +76,6 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
                                 Centred(_lblScoreRow),
                             },
                         },
-                        FloatingBar,
                         _buttons[TopBarButton.Leaderboard],
                         _buttons[TopBarButton.RotateImage],
                         _buttons[TopBarButton.CreatePuzzle],
@@ -89,7 +87,10 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
         };
     }
 
-    /// <summary><see cref="PersonalHallOfFame"/> has no object: setting it does nothing.</summary>
+    /// <summary>
+    /// <see cref="FloatingBar"/> and <see cref="PersonalHallOfFame"/> have no object here: setting them does nothing. The
+    /// main menu, the only screen that asks for the floating bar, draws it in its own header.
+    /// </summary>
     public enum TopBarButton
     {
         FloatingBar = 0,
@@ -111,9 +112,6 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
     }
 
     public Image TopBarHolder { get; }
-
-    /// <summary>The main menu's own controls in the bar; empty until it fills it.</summary>
-    public Row FloatingBar { get; } = new() { Name = "FloatingBar", Spacing = Theme.SmallGap, AlignItems = Align.Center };
 
     /// <summary>The puzzle counter under the title.</summary>
     public Caption Label { get; } = new(TextStyle.Small) { Name = "txtLabel" };
@@ -273,7 +271,6 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
 
     private bool IsUseful(TopBarButton button) => button switch
     {
-        TopBarButton.FloatingBar => FloatingBar.Children.Count > 0,
         TopBarButton.Leaderboard => AppSettingsReader.WsSettings.leaderboardEnabled
             && MenuManager.Instance.GetScreenRoot(ScreenType.LeaderBoard) is not null,
         _ => true,
