@@ -82,7 +82,7 @@ public sealed partial class TutorHandManager
 
         if (_tutorialStep == 2 && IsATutorialActive)
         {
-            StartRoutine(RunStaged(tutorial, 3));
+            StartRoutine(Staged(tutorial, 3));
             return true;
         }
 
@@ -98,7 +98,7 @@ public sealed partial class TutorHandManager
     {
         if (panel == WindowPanel.InGameSettingsMenu && IsStaged(CurrentTutorial))
         {
-            StartRoutine(RunStaged(CurrentTutorial, 2));
+            StartRoutine(Staged(CurrentTutorial, 2));
         }
     }
 

@@ -75,7 +75,7 @@ public sealed partial class TutorHandManager
         Tutorial.TimeMovesSwitch => Once(StartTarvosTimeMoveSwitchTutorial),
         Tutorial.Zoom => Once(StartTarvosZoomTutorial),
         Tutorial.MagneticGridInfo => Once(StartTarvosMagneticGridInfoTutorial),
-        _ => RunStaged(tutorial, 1),
+        _ => Staged(tutorial, 1),
     };
 
     private static Routine Once(Action script)
@@ -147,6 +147,22 @@ public sealed partial class TutorHandManager
         Tap(Tutorial.MagneticGridInfo, Targets.MagneticGridInfo, 40, 80);
         SaveStatusOfTutorial(Tutorial.MagneticGridInfo, true);
     }
+
+    /// <summary>Stage 1 taps the settings button, 2 the button inside the menu, and 3 finishes.</summary>
+    public Routine StartTarvosMoveAllFromScrollrectToBoardTutorial(int stage) =>
+        RunStaged(Tutorial.MoveAllFromScrollrectToBoard, stage);
+
+    public Routine StartTarvosMoveAllFromBoardToScrollrectTutorial(int stage) =>
+        RunStaged(Tutorial.MoveAllFromBoardToScrollrect, stage);
+
+    public Routine StartTarvosBackgroundPreviewTutorial(int stage) => RunStaged(Tutorial.BackgroundPreview, stage);
+
+    private Routine Staged(Tutorial tutorial, int stage) => tutorial switch
+    {
+        Tutorial.MoveAllFromScrollrectToBoard => StartTarvosMoveAllFromScrollrectToBoardTutorial(stage),
+        Tutorial.MoveAllFromBoardToScrollrect => StartTarvosMoveAllFromBoardToScrollrectTutorial(stage),
+        _ => StartTarvosBackgroundPreviewTutorial(stage),
+    };
 
     private Routine RunStaged(Tutorial tutorial, int stage)
     {
