@@ -11,6 +11,9 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
     private const float BarDepth = -20;
     private const float ScoreFontSize = 41;
 
+    /// <summary>Room for one round button beside the title, on either side.</summary>
+    private const float TitleSideRoom = Theme.Margin + Theme.ControlHeight + Theme.Gap;
+
     /// <summary>The main menu draws its own header, with its floating bar and settings, where the bar stands.</summary>
     private static readonly HashSet<ScreenType> OwnHeader = [ScreenType.MainMenu];
 
@@ -57,6 +60,12 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
             Fit = ImageFit.Stretch,
             Children =
             {
+                // The title keeps to the middle of the bar, whichever buttons stand at its sides.
+                new Node
+                {
+                    Place = Place.Inset(new Insets(TitleSideRoom, Theme.SmallGap)),
+                    Children = { Centred(_txtTitleSingle), Centred(_txtTitleAndLabel), Centred(_lblScoreRow) },
+                },
                 new Row
                 {
                     Place = Place.Inset(new Insets(Theme.Margin, Theme.SmallGap)),
@@ -65,17 +74,7 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
                     Children =
                     {
                         _buttons[TopBarButton.Back],
-                        new Node
-                        {
-                            Grow = 1,
-                            Height = Theme.TopBarHeight - (2 * Theme.SmallGap),
-                            Children =
-                            {
-                                Centred(_txtTitleSingle),
-                                Centred(_txtTitleAndLabel),
-                                Centred(_lblScoreRow),
-                            },
-                        },
+                        new Node { Grow = 1 },
                         _buttons[TopBarButton.Leaderboard],
                         _buttons[TopBarButton.RotateImage],
                         _buttons[TopBarButton.CreatePuzzle],
