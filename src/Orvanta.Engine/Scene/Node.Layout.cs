@@ -83,6 +83,25 @@ public partial class Node
         }
     }
 
+    /// <summary>Lays out the node and everything below it again, for a change that reaches them all.</summary>
+    internal void InvalidateSubtreeLayout()
+    {
+        InvalidateLayout();
+        foreach (var child in Children)
+        {
+            child.ForgetLayout();
+        }
+    }
+
+    private void ForgetLayout()
+    {
+        (_needsLayout, _measured) = (true, null);
+        foreach (var child in Children)
+        {
+            child.ForgetLayout();
+        }
+    }
+
     internal void UpdateLayout()
     {
         if (!_needsLayout && Size == _arrangedSize)

@@ -34,7 +34,20 @@ public sealed class World
     public HostServices Host { get; }
 
     /// <summary>Whether rows run from the right, as the texts of a language such as Arabic do.</summary>
-    public bool ReadsRightToLeft { get; set; }
+    public bool ReadsRightToLeft
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+
+                // Rows and grids that are laid out already turn round too.
+                Root.InvalidateSubtreeLayout();
+            }
+        }
+    }
 
     public DisplayInfo Display { get; private set; }
 

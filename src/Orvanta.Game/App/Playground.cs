@@ -66,5 +66,6 @@ internal sealed class Playground : Node
     {
         ContentWiring.Connect();
         TutorialWiring.Connect();
+        LanguageManager.LanguageSwitched += () => LanguageFollower.Follow(World.Current.Root);
     }
 }

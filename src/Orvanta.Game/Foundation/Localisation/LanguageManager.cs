@@ -79,6 +79,13 @@ public static class LanguageManager
             .Replace("ß", "SS", StringComparison.Ordinal)
             .ToUpperInvariant();
 
+    /// <summary>After the language has changed, for whatever shows texts already: the new language is current.</summary>
+    public static event Action? LanguageSwitched
+    {
+        add => Run.Switched += value;
+        remove => Run.Switched -= value;
+    }
+
     /// <summary>Steps through the languages, in a beta build only.</summary>
     public static void SelectNextLanguage()
     {
@@ -86,9 +93,8 @@ public static class LanguageManager
         {
             var next = (Array.IndexOf(InAppLanguages, LanguageCode) + 1) % InAppLanguages.Length;
             Run.Current = new Language(InAppLanguages[next]);
-
-            // Rows laid out from now on run the new language's way.
             World.Current.ReadsRightToLeft = IsRightToLeft;
+            Run.Switched?.Invoke();
         }
     }
 
@@ -114,5 +120,7 @@ public static class LanguageManager
         public Language Fallback { get; } = new(English);
 
         public Language Current { get; set; }
+
+        public Action? Switched { get; set; }
     }
 }

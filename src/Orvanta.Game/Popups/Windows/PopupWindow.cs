@@ -11,7 +11,12 @@ public class PopupWindow : WindowView
     public PopupWindow(WindowPanel panel, string? titleKey = null, float width = DefaultWidth, bool closable = true)
     {
         Name = panel.ToString();
-        Title = new Caption(TextStyle.Heading) { Grow = 1, Text = titleKey is null ? "" : Translate(titleKey) };
+        Title = new Caption(TextStyle.Heading) { Grow = 1 };
+        if (titleKey is not null)
+        {
+            Title.ShowTranslation(titleKey);
+        }
+
         CloseButton = new IconButton(Icons.Close, ButtonStyle.Quiet, 56)
         {
             Name = "Close",

@@ -194,6 +194,9 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         if (CategoryXmlHelper.GetFirstCategoryInfoByCatType(CategoryType.CustomPuzzle) is { } ownPhotos)
         {
             var box = AddSpecial(CategoryBoxKind.OwnPhotos, ownPhotos);
+
+            // Named in the language of the moment, which a beta build may have changed since the catalogue was read.
+            box.SetCategoryNameDirectly(LanguageManager.GetTranslatedText("CustomPuzzles.CategoryTitle"));
             if (ownPhotos.PuzzleInfoList is [var latest, ..])
             {
                 box.ShowThumbnail(SaveAndLoadManager.Instance.LoadPuzzleThumbnailAsync(ownPhotos.ID, latest.ID));

@@ -104,6 +104,7 @@ public sealed class CategoryManager : BaseUiManager<CategoryManager>
         MenuManager.Instance.OnBeforeScreenTransformation += OnBeforeScreenChange;
         MenuManager.Instance.OnAfterScreenTransformation += OnAfterScreenChange;
         PuzzleOfTheDayManager.Instance.Changed += Grid.ShowPuzzleOfTheDay;
+        LanguageManager.LanguageSwitched += Grid.Clear;
         StartRoutine(InitAfterAppStart());
     }
 
@@ -116,6 +117,7 @@ public sealed class CategoryManager : BaseUiManager<CategoryManager>
         }
 
         PuzzleOfTheDayManager.Instance?.Changed -= Grid.ShowPuzzleOfTheDay;
+        LanguageManager.LanguageSwitched -= Grid.Clear;
 
         base.OnDestroy();
     }

@@ -15,6 +15,10 @@ public sealed class BetaMenu : Card
             Children =
             {
                 version,
+                new TextButton("Beta.NextLanguage", ButtonStyle.Secondary)
+                {
+                    Clicked = LanguageManager.SelectNextLanguage,
+                },
                 new TextButton("Beta.DeletePreferences", ButtonStyle.Secondary)
                 {
                     Clicked = TarvosBetaFunctions.DeleteAllPlayerPrefs,

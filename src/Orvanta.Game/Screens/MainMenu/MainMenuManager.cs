@@ -215,6 +215,7 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
     {
         MenuManager.Instance.AddScreen(ScreenType.MainMenu, View);
         PlayerSettings.LastPlayedPuzzleChanged += RefreshLastPlayedPuzzleBox;
+        LanguageManager.LanguageSwitched += RefreshLastPlayedPuzzleBox;
         MenuManager.Instance.OnBeforeScreenTransformation += ShowStaleCardOn;
         PuzzleOfTheDayManager.Instance.Changed += ShowPuzzleOfTheDay;
     }
@@ -222,6 +223,7 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
     protected override void OnDestroy()
     {
         PlayerSettings.LastPlayedPuzzleChanged -= RefreshLastPlayedPuzzleBox;
+        LanguageManager.LanguageSwitched -= RefreshLastPlayedPuzzleBox;
         MenuManager.Instance.OnBeforeScreenTransformation -= ShowStaleCardOn;
         base.OnDestroy();
     }

@@ -82,7 +82,7 @@ public sealed class DailyCard : MenuCard
         Name = "DailyCard";
         Face.Children.Add(_spinner);
         Clicked = play;
-        Line.Text = LanguageManager.GetTranslatedText("MainMenu.PuzzleOfTheDayLine");
+        Line.ShowTranslation("MainMenu.PuzzleOfTheDayLine");
     }
 
     public void Show(Texture? thumbnail, bool isWaiting)

@@ -29,7 +29,6 @@ public sealed class ContactWindow : PopupWindow
                         Name = "ContactEmail",
                         Height = Theme.ControlHeight,
                         CharacterLimit = LongestAddress,
-                        Placeholder = LanguageManager.GetTranslatedText("Popup.Contact.EmailHint"),
                         Components = { new TarvosSetTextInputLayout() },
                     }),
                     new Caption("Popup.Contact.Message", TextStyle.Small),
@@ -39,7 +38,6 @@ public sealed class ContactWindow : PopupWindow
                         Height = MessageHeight,
                         IsMultiline = true,
                         CharacterLimit = LongestMessage,
-                        Placeholder = LanguageManager.GetTranslatedText("Popup.Contact.MessageHint"),
                         Components = { new TarvosSetTextInputLayout() },
                     }),
                     (InvalidPanel = new Row

@@ -34,6 +34,10 @@ public sealed class SettingsManager : BaseUiManager<SettingsManager>
         Hide(form.ThankYouPanel, form.ErrorPanel, form.SpinnerPanel, form.InvalidPanel);
         form.Message.Text = "";
         form.Email.Text = PlayerSettings.EmailAddress.Trim();
+
+        // Here rather than when the window is made, so that they follow a change of language.
+        form.Email.Placeholder = LanguageManager.GetTranslatedText("Popup.Contact.EmailHint");
+        form.Message.Placeholder = LanguageManager.GetTranslatedText("Popup.Contact.MessageHint");
     }
 
     /// <summary>Shown after a sign-in, hidden after a sign-out.</summary>
