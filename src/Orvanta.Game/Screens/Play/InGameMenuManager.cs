@@ -1,7 +1,7 @@
 namespace Orvanta.Game.Screens.Play;
 
 /// <summary>The controls around the board, the finished bar, and the way out of a game.</summary>
-public sealed class InGameMenuManager : Singleton<InGameMenuManager>
+public sealed class InGameMenuManager : BaseUiManager<InGameMenuManager>
 {
     private const int FramesBetweenSettingsPresses = 30;
 

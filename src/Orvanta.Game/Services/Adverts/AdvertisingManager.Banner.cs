@@ -117,7 +117,7 @@ public sealed partial class AdvertisingManager
     public void SetBannerHeight(bool forceDisabled)
     {
         BannerHeight = forceDisabled || !Network.HasBanners ? 0 : GetBannerHeight();
-        GameLayoutManager.Instance.SetupBannerArea(BannerHeight);
+        UIManager.Instance.SetupBannerArea(BannerHeight);
         GameLayoutManager.Instance.SetVisibilityBannerBackground(
             BannerHeight > 0 ? GameLayoutManager.BannerArea.AlwaysOnTop : GameLayoutManager.BannerArea.Disabled);
         MainMenuManager.Instance.PositionMenuBar(BannerHeight);

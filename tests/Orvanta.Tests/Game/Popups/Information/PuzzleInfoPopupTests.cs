@@ -67,17 +67,26 @@ public sealed class PuzzleInfoPopupTests : IDisposable
         _game.RunUntil(() => tile.PuzzleInfo!.Downloaded && Listeners() == 0);
     }
 
-    [Fact]
-    public void TheDeleteWindowShowsTheSavedGameAndDeletingItEmptiesTheList()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheDeleteWindowShowsTheSavedGameAndDeletingTheLastOneEmptiesTheList(int games)
     {
         AwaitCatalogue();
-        var puzzle = CategoryXmlHelper.GetCategoryInfoById("towns")!.PuzzleInfoList[0];
-        var (game, entry) = SavedGame(puzzle, "towns-game", progress: 37, pieces: 100);
+        var towns = CategoryXmlHelper.GetCategoryInfoById("towns")!.PuzzleInfoList;
+        var (game, entry) = SavedGame(towns[0], "towns-game", progress: 37, pieces: 100);
         entry.SavedDateTime = "05-03-2025-10-30-00";
         Assert.True(SaveAndLoadManager.Instance.SaveGame(game, entry));
+        if (games == 2)
+        {
+            var (other, otherEntry) = SavedGame(towns[1], "other-game", progress: 10, pieces: 16);
+            otherEntry.SavedDateTime = "01-01-2025-10-30-00";
+            Assert.True(SaveAndLoadManager.Instance.SaveGame(other, otherEntry));
+        }
+
         Player.Click("MainMenu.SavedGames");
-        _game.RunUntil(() => SavedTiles().Any());
-        var tile = SavedTiles().Single();
+        _game.RunUntil(() => SavedTiles().Count() == games);
+        var tile = SavedTiles().Single(tile => tile.FileName == "towns-game");
 
         Press(tile, "btnDelete");
         Assert.True(Windows.IsWindowOpen(WindowPanel.PopupPuzzleDelete));
@@ -91,9 +100,9 @@ public sealed class PuzzleInfoPopupTests : IDisposable
 
         Assert.Equal(["Delete"], _game.Desktop.Sounds);
         Assert.False(Windows.IsWindowOpen(WindowPanel.PopupPuzzleDelete));
-        Assert.Empty(SavedTiles());
+        Assert.Equal(games - 1, SavedTiles().Count());
         Assert.Null(SaveAndLoadManager.Instance.LoadPuzzle("towns-game"));
-        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.NoSavedPuzzles")));
+        Assert.Equal(games == 1, Player.Sees(LanguageManager.GetTranslatedText("PuzzleSelection.NoSavedPuzzles")));
     }
 
     [Fact]
@@ -118,6 +127,12 @@ public sealed class PuzzleInfoPopupTests : IDisposable
         _game.Restart();
         _game.Run(3);
         Assert.False(Windows.IsWindowOpen(WindowPanel.Notification));
+
+        // The game stays stored, but without its picture it has no tile.
+        Assert.NotNull(SaveAndLoadManager.Instance.LoadPuzzle(game.PuzzleID));
+        Player.Click("MainMenu.SavedGames");
+        _game.Run(2);
+        Assert.Empty(SavedTiles());
     }
 
     [Fact]

@@ -76,6 +76,26 @@ public sealed class PuzzleListTests : IDisposable
         Assert.Equal(1, Lists.UserDownloadedNumberOfPuzzlesBeforeStartingToPlay);
     }
 
+    [Theory]
+    [InlineData(true, WindowPanel.PopupPuzzleOptions)]
+    [InlineData(false, WindowPanel.PopupDownloading)]
+    public void OfflineAPictureMarkedDownloadedOpensOnlyWhileItsFileIsThere(bool isFileThere, WindowPanel window)
+    {
+        Lists.ShowPuzzleSelectionScreen("a");
+        var zebra = CategoryXmlHelper.GetPuzzleById("zebra")!;
+        zebra.Downloaded = true;
+        if (!isFileThere)
+        {
+            File.Delete(Path.Combine(_game.DataFolder, "Packs", "zebra.bytes"));
+        }
+
+        _game.Desktop.IsNetworkReachable = false;
+        ClickTile("zebra");
+        _game.RunUntil(() => Windows.IsWindowOpen(window));
+
+        Assert.Equal(isFileThere, zebra.Downloaded);
+    }
+
     [Fact]
     public void AFailedPictureIsReportedWhileThePlayerWaitsForIt()
     {
