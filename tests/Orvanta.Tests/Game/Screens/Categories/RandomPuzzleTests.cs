@@ -51,6 +51,39 @@ public sealed class RandomPuzzleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void OnlyTheLatestOfTwoPressesOpensItsPuzzle()
+    {
+        OpenCategories();
+        _game.Player.Click("RandomPuzzle");
+        var first = Selector.CurrentRandomPuzzle!;
+        for (var press = 0; press < 10 && Selector.CurrentRandomPuzzle == first; press++)
+        {
+            Selector.SelectPuzzle();
+        }
+
+        var second = Selector.CurrentRandomPuzzle!;
+        Assert.NotSame(first, second);
+        _game.RunUntil(() => first.Downloaded && second.Downloaded
+            && WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
+        _game.Run(1);
+
+        Assert.Equal(second.ID, PuzzleManager.Instance.CurrentPuzzleConfigurationOptions?.ImageID);
+    }
+
+    [Fact]
+    public void OnlineWithEveryPictureOnTheComputerItOpensOneAtOnce()
+    {
+        OpenCategories();
+        CategoryXmlHelper.GetPuzzles(false, false, false, false).ForEach(puzzle => puzzle.Downloaded = true);
+
+        _game.Player.Click("RandomPuzzle");
+
+        Assert.True(Selector.CurrentRandomPuzzle!.Downloaded);
+        Assert.False(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupDownloading));
+        _game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
+    }
+
     public void Dispose() => _game.Dispose();
 
     private void GoOffline() => _game.Desktop.IsNetworkReachable = false;
