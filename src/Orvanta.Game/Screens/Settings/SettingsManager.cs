@@ -71,7 +71,7 @@ public sealed class SettingsManager : BaseUiManager<SettingsManager>
             : null;
         if (complaint is not null)
         {
-            form.InvalidMessage.Text = LanguageManager.GetTranslatedText(complaint);
+            form.InvalidMessage.ShowTranslation(complaint);
             form.InvalidPanel.Active = true;
             return;
         }
@@ -127,7 +127,7 @@ public sealed class SettingsManager : BaseUiManager<SettingsManager>
             reply => answer = reply));
         var form = Contact;
         var isStored = FormAddress.IsAccepted(answer);
-        form.ThankYouText.Text = LanguageManager.GetTranslatedText(
+        form.ThankYouText.ShowTranslation(
             Host.IsSiteLocal ? "Popup.Contact.ThankYouKeptHere" : "Popup.Contact.ThankYou");
         form.ThankYouPanel.Active = isStored;
         form.ErrorPanel.Active = !isStored;
