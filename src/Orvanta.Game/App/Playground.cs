@@ -66,6 +66,7 @@ internal sealed class Playground : Node
     {
         ContentWiring.Connect();
         TutorialWiring.Connect();
+        LanguageManager.LanguageSwitched += CategoryXmlHelper.FollowLanguage;
         LanguageManager.LanguageSwitched += () => LanguageFollower.Follow(World.Current.Root);
     }
 }

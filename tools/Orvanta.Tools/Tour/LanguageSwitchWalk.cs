@@ -7,12 +7,18 @@ public sealed class LanguageSwitchWalk : Walk
 
     protected override void Go()
     {
-        new Puzzler(Game).Open(4);
+        var puzzler = new Puzzler(Game);
+        puzzler.Open(4);
+        puzzler.Solve(1);
         Player.Back();
         Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
         Player.Click("Settings");
         Player.Click("Settings.MoreSettings");
         Player.Click("SettingsBack");
+        Player.Click("MainMenu.NewPuzzle");
+        Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.SelectCategory);
+        Player.Back();
+        Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
         Picture("beta-menu");
 
         Player.Click("Beta.NextLanguage");
@@ -20,5 +26,9 @@ public sealed class LanguageSwitchWalk : Walk
         Player.Click("Settings");
         Player.Click("Settings.MoreSettings");
         Picture("beta-settings-screen-next-language");
+        Player.Click("SettingsBack");
+        Player.Click("MainMenu.NewPuzzle");
+        Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.SelectCategory);
+        Picture("beta-categories-next-language");
     }
 }

@@ -52,7 +52,7 @@ internal static class CategoryReader
             ? number
             : throw new FormatException($"'{text}' is not finite.");
 
-    private static string ShownName(string id, CategoryType type, XElement? names) => type switch
+    internal static string ShownName(string id, CategoryType type, XElement? names) => type switch
     {
         CategoryType.CustomPuzzle => LanguageManager.GetTranslatedText("CustomPuzzles.CategoryTitle"),
         CategoryType.PuzzleOfTheDay => LanguageManager.GetTranslatedText("PuzzleOfTheDay.CategoryTitlePlural"),

@@ -8,8 +8,12 @@ public static class XmlHelper
 {
     private const int LongestEmptyFile = 10;
 
-    /// <summary>The language at the first use, so that the whole catalogue speaks one.</summary>
-    public static string BaseLanguage => PerGame<FirstLanguage>.Value.Code;
+    /// <summary>The language at the first use, or the one a beta build has switched to since, so that the whole catalogue speaks one.</summary>
+    public static string BaseLanguage
+    {
+        get => PerGame<FirstLanguage>.Value.Code;
+        internal set => PerGame<FirstLanguage>.Value.Code = value;
+    }
 
     public static XDocument? LoadXDocument(string filePath, bool showNotification)
     {
@@ -136,6 +140,6 @@ public static class XmlHelper
 
     private sealed class FirstLanguage
     {
-        public string Code { get; } = LanguageManager.LanguageCode;
+        public string Code { get; set; } = LanguageManager.LanguageCode;
     }
 }

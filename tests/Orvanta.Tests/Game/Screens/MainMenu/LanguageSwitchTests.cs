@@ -57,9 +57,13 @@ public sealed class LanguageSwitchTests : IDisposable
         Player.Click("MainMenu.NewPuzzle");
         AwaitScreen(ScreenType.SelectCategory);
         Check(english);
-        Player.Click(CategoryXmlHelper.CategoryInfoList.First(category => category.CatType == CategoryType.Remote).Name);
+        var category = CategoryXmlHelper.CategoryInfoList.First(category => category.CatType == CategoryType.Remote);
+        Assert.True(Player.Sees(category.TranslationsCategory[$"{LanguageManager.LanguageCode}:Name"]));
+        Player.Click(category.Name);
         AwaitScreen(ScreenType.SelectPuzzle);
         Check(english);
+        _game.RunUntil(() => category.PuzzleInfoList.Any(
+            puzzle => Player.Sees(puzzle.Translations[$"{LanguageManager.LanguageCode}:Title"])));
         Player.Back();
         Player.Back();
         AwaitScreen(ScreenType.MainMenu);
