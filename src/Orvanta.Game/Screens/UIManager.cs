@@ -3,7 +3,6 @@ namespace Orvanta.Game.Screens;
 /// <summary>Keeps the sprites looked up by name, lays out the banner's room, and fills the play screen's preview.</summary>
 public sealed class UIManager : Singleton<UIManager>
 {
-    private const float PreviewShareOfHeight = 0.5f;
     private const float WidePreview = 1.5f;
     private const float ReleaseSeconds = 0.5f;
 
@@ -20,11 +19,8 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Keeps the banner's height, in pixels, free below the play screen's menu bar.</summary>
     public void SetupBannerArea(float bannerHeight) => GameLayoutManager.Instance.SetupBannerArea(bannerHeight);
 
-    public void SetPreviewScreenSize()
-    {
-        var side = DeviceInfo.ConvertToReferenceResolution(Display.Height) * PreviewShareOfHeight;
-        PlayerSettings.CurrentPreviewScreenSize = new Vector2(side);
-    }
+    /// <summary>A square of half the screen's height, which is half the canvas whatever the screen.</summary>
+    public void SetPreviewScreenSize() => PlayerSettings.ResetPreviewScreenSize();
 
     public void SetupPreviewScreen()
     {
