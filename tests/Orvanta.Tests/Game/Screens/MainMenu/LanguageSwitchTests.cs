@@ -30,6 +30,13 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal([], TextCheck.Problems(_game));
         Assert.True(Menu.Settings.WorldRect.Min.X < Menu.FloatingBar.WorldRect.Min.X);
         Visit(english: false);
+
+        // Turkish, next in the list, reads from the left again.
+        Player.Click("Beta.NextLanguage");
+        _game.Run(1);
+        Assert.Equal("tr", LanguageManager.LanguageCode);
+        Assert.Equal([], TextCheck.Problems(_game));
+        Assert.True(Menu.Settings.WorldRect.Min.X > Menu.FloatingBar.WorldRect.Min.X);
     }
 
     [Fact]
