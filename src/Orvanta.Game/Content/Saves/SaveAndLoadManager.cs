@@ -18,7 +18,10 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
 
     private List<PuzzleInstanceOverviewData> Games => PuzzlesOverview.Puzzles;
 
-    /// <summary>Null without a file. A damaged one is shown to the player, and gives an empty record or null.</summary>
+    /// <summary>
+    /// Null without a file, and for a finished game. A damaged file is shown to the player, and gives an empty record
+    /// or null.
+    /// </summary>
     public PuzzleInstanceSerializable? LoadPuzzle(string? puzzleID)
     {
         FinishBackgroundSave();
@@ -27,13 +30,22 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
             return null;
         }
 
-        if (SaveFiles.ReadGame(path) is { } game)
+        // A finished game's file is left only when it could not be deleted, or when its entry could not be written
+        // as finished: it is no game to go on with, and goes now.
+        var game = IsFinished(puzzleID!) ? null : SaveFiles.ReadGame(path);
+        if (IsFinished(puzzleID!) || (game is not null && IsFinished(game)))
         {
-            return game;
+            CompletePuzzleInstanceAndDeleteDetailedXML(puzzleID);
+            return null;
         }
 
-        StorageNotices.LoadingFailed();
-        return SaveFiles.IsJson(path) ? new PuzzleInstanceSerializable() : null;
+        if (game is null)
+        {
+            StorageNotices.LoadingFailed();
+            return SaveFiles.IsJson(path) ? new PuzzleInstanceSerializable() : null;
+        }
+
+        return game;
     }
 
     public bool IsPuzzleIdTaken(string puzzleID) =>
@@ -105,7 +117,7 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
         }
 
         SaveFiles.Delete(puzzleID);
-        Games.RemoveAll(game => game.PuzzleID == puzzleID);
+        Games.RemoveAll(game => game.PuzzleID == puzzleID && game.Progress < PuzzleInstanceOverviewData.FinishedProgress);
         Report(OverviewFile.PrepareWrite(Games)());
         if (PlayerSettings.LastPlayedPuzzleId == puzzleID)
         {
@@ -184,6 +196,13 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
         ContentFiles.Try(SaveFiles.Folder, Files.CreateDirectory);
         return OverviewFile.Load();
     }
+
+    private static bool IsFinished(PuzzleInstanceSerializable game) =>
+        PuzzleInstanceOverviewData.Of(game, categoryId: "", Time.Now).Progress
+        >= PuzzleInstanceOverviewData.FinishedProgress;
+
+    private bool IsFinished(string puzzleID) => Games.Exists(game =>
+        game.PuzzleID == puzzleID && game.Progress >= PuzzleInstanceOverviewData.FinishedProgress);
 
     private Func<bool> PrepareSave(PuzzleInstanceSerializable game, PuzzleInstanceOverviewData entry)
     {

@@ -30,6 +30,34 @@ public sealed class FinishTests : PlayTest
     }
 
     [Fact]
+    public void AFinishedGameWhoseFileCouldNotBeDeletedIsNeverResumed()
+    {
+        Puzzler.Open(4);
+        var id = Puzzle.ID;
+        var file = Path.Combine(Game.DataFolder, "SaveData", id + ".save");
+        Game.Disk.Fails = (operation, path) => operation == nameof(IFileSystem.Delete) && path == file;
+        Puzzler.Solve();
+        Player.Click("Play.Continue");
+        Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.Victory);
+        Player.Click("Victory.Home");
+        Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
+        Assert.True(File.Exists(file));
+        SaveAndLoadManager.Instance.DeleteSaveGame(id);
+
+        // As though the finish had not reached the preferences either.
+        PlayerSettings.LastPlayedPuzzleId = id;
+        Game.Restart(meanwhile: () => Game.Disk.Fails = null);
+        Game.Run(1);
+        Assert.Null(Player.Find("ContinueCard"));
+        Manager.ResumePuzzle();
+        Game.Run(1);
+
+        Assert.Equal(ScreenType.MainMenu, MenuManager.Instance.CurrentScreen);
+        Assert.False(File.Exists(file));
+        Assert.Equal(100, Assert.Single(SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles).Progress);
+    }
+
+    [Fact]
     public void TheJoinedPiecesShowTheirPicture()
     {
         Puzzler.Open(24, PuzzleMode.MagneticGrid);
