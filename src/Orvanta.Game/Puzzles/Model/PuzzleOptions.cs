@@ -44,6 +44,9 @@ public sealed class PuzzleOptions
 
     public PuzzleShape PuzzleShape { get; set; }
 
+    /// <summary>The saved game as it was read for these options, for the opening to take once.</summary>
+    internal PuzzleInstanceSerializable? SavedGame { get; set; }
+
     /// <summary>The board's width over its height.</summary>
     public float Ratio => PuzzleShape == PuzzleShape.Rectangle ? RectangleRatio : 1;
 

@@ -28,6 +28,7 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         }
 
         var options = PuzzleSnapshot.OptionsOf(game, id, Layout.FreeSpaceAroundPuzzlePercentage);
+        options.SavedGame = game;
         options.puzzleInfo = CategoryXmlHelper.GetPuzzleById(game.ImageID);
         options.CategoryID = CategoryXmlHelper.GetCategoryInfoByPuzzleId(game.ImageID)?.ID ?? "";
         return options;
@@ -93,13 +94,18 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         return Puzzle.CreateNewPuzzleMain(manager.Tray);
     }
 
-    /// <summary>Null when the record is missing, damaged or of another grid.</summary>
-    private PuzzleInstanceSerializable? SavedGame() =>
-        SaveAndLoadManager.Instance.LoadPuzzle(options.FilenameXML) is { } game
-        && game.IsPlayable()
-        && (game.Cols, game.Rows) == (options.Columns, options.Rows)
+    /// <summary>
+    /// Null when the record is missing, damaged or of another grid. The one read for the options is taken, so that the
+    /// file is read once; options that are used again read it anew.
+    /// </summary>
+    private PuzzleInstanceSerializable? SavedGame()
+    {
+        var game = options.SavedGame ?? SaveAndLoadManager.Instance.LoadPuzzle(options.FilenameXML);
+        options.SavedGame = null;
+        return game is not null && game.IsPlayable() && (game.Cols, game.Rows) == (options.Columns, options.Rows)
             ? game
             : null;
+    }
 
     private Routine RestoreSavedPuzzle(PuzzleInstanceSerializable game)
     {

@@ -53,12 +53,16 @@ public sealed class SavedAndOwnListsTests : IDisposable
         var tile = SavedTiles().Single();
         Assert.Equal((id, 16), (tile.FileName, tile.Pieces));
         Assert.True(Player.Sees("16"));
+        var reads = Reads();
         Player.Click(tile);
 
         _game.RunUntil(() => Screen == ScreenType.PlayPuzzle && puzzler.Puzzle.Pieces.Count == 16);
         Assert.Equal(id, puzzler.Puzzle.ID);
+        Assert.Equal(reads + 1, Reads());
         Assert.Equal(14, puzzler.Puzzle.ScrollViewPieces.Count());
         Assert.Empty(Lists.SavedGames.Content.Children);
+
+        int Reads() => _game.Disk.Log.Count(line => line == $"OpenRead {_game.DataFolder}/SaveData/{id}.save");
     }
 
     [Fact]
