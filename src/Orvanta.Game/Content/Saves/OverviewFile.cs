@@ -9,7 +9,7 @@ internal static class OverviewFile
     public static PuzzleInstanceOverviewSerializable Load()
     {
         var path = SaveFiles.Find(Name);
-        if (path is not null && SaveFiles.ReadOverview(path) is { } stored)
+        if (path is not null && SaveFiles.ReadOverview(Name) is { } stored)
         {
             return stored;
         }
@@ -24,16 +24,16 @@ internal static class OverviewFile
             StorageNotices.LoadingFailed();
             if (ContentFiles.TrySetAside(path))
             {
-                PrepareWrite(games)();
+                Save(games);
             }
         }
 
         return new PuzzleInstanceOverviewSerializable { Puzzles = games };
     }
 
-    /// <inheritdoc cref="SaveFiles.PrepareWrite"/>
-    public static Func<bool> PrepareWrite(List<PuzzleInstanceOverviewData> games) =>
-        SaveFiles.PrepareWrite(Name, SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }));
+    /// <inheritdoc cref="SerializableBase.SaveJSON"/>
+    public static bool Save(List<PuzzleInstanceOverviewData> games) =>
+        PuzzleInstanceOverviewSerializable.Save(Name, SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }));
 
     /// <inheritdoc cref="SaveFiles.SaveAndEncryptToDisk"/>
     public static bool Write(List<PuzzleInstanceOverviewData> games, string? passPhrase) =>
@@ -42,7 +42,7 @@ internal static class OverviewFile
 
     private static PuzzleInstanceOverviewData? Describe(string puzzleId)
     {
-        if (SaveFiles.Find(puzzleId) is not { } path || SaveFiles.ReadGame(path) is not { } game
+        if (SaveFiles.Find(puzzleId) is not { } path || SaveFiles.ReadGame(puzzleId) is not { } game
             || game.PuzzleID != puzzleId || !game.IsPlayable())
         {
             return null;

@@ -32,7 +32,7 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
 
         // A finished game's file is left only when it could not be deleted, or when its entry could not be written
         // as finished: it is no game to go on with, and goes now.
-        var game = IsFinished(puzzleID!) ? null : SaveFiles.ReadGame(path);
+        var game = IsFinished(puzzleID!) ? null : SaveFiles.ReadGame(puzzleID!);
         if (IsFinished(puzzleID!) || (game is not null && IsFinished(game)))
         {
             CompletePuzzleInstanceAndDeleteDetailedXML(puzzleID);
@@ -71,12 +71,12 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
     {
         FinishBackgroundSave();
         var json = SaveJson.Write(detailedData);
-        if (!saveAsJson && !SaveFiles.PrepareWrite(puzzleID, json)())
+        if (!saveAsJson && !PuzzleInstanceSerializable.SaveAndEncryptToDisk(puzzleID, json))
         {
             return Report(isSaved: false);
         }
 
-        PlayerSettings.SaveGameJson = saveAsJson ? json : "";
+        PuzzleInstanceSerializable.SaveToPlayerPrefs(saveAsJson ? json : "");
         return true;
     }
 
@@ -86,11 +86,11 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
         FinishBackgroundSave();
         if (saveAsJson)
         {
-            PlayerSettings.SaveGameOverviewJson = SaveJson.Write(overviewData);
+            PuzzleInstanceOverviewData.SaveToPlayerPrefs(SaveJson.Write(overviewData));
             return true;
         }
 
-        return Conclude(OverviewFile.PrepareWrite(GamesWith(overviewData))(), overviewData);
+        return Conclude(OverviewFile.Save(GamesWith(overviewData)), overviewData);
     }
 
     /// <summary>A finished game keeps only its overview entry.</summary>
@@ -100,7 +100,7 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
         if (SaveFiles.Find(puzzleID) is not null && Games.Find(game => game.PuzzleID == puzzleID) is { } entry)
         {
             entry.Progress = PuzzleInstanceOverviewData.FinishedProgress;
-            if (Report(OverviewFile.PrepareWrite(Games)()))
+            if (Report(OverviewFile.Save(Games)))
             {
                 SaveFiles.Delete(entry.PuzzleID);
             }
@@ -118,7 +118,7 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
 
         SaveFiles.Delete(puzzleID);
         Games.RemoveAll(game => game.PuzzleID == puzzleID && game.Progress < PuzzleInstanceOverviewData.FinishedProgress);
-        Report(OverviewFile.PrepareWrite(Games)());
+        Report(OverviewFile.Save(Games));
         if (PlayerSettings.LastPlayedPuzzleId == puzzleID)
         {
             PlayerSettings.LastPlayedPuzzleId = "";

@@ -83,4 +83,7 @@ public sealed partial class PuzzleInstanceOverviewData
             TimeSpent = game.TimeSpent,
             NumMovesMade = game.NumMovesMade,
         };
+
+    /// <summary>Keeps the entry where older versions kept it; empty leaves none there.</summary>
+    public static void SaveToPlayerPrefs(string json) => PlayerSettings.SaveGameOverviewJson = json;
 }

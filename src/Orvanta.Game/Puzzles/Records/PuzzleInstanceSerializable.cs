@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Orvanta.Game.Puzzles.Records;
 
 /// <summary>The whole state of a game in progress. The names and order of the members are the stored form.</summary>
-public sealed partial class PuzzleInstanceSerializable
+public sealed partial class PuzzleInstanceSerializable : SerializableBase
 {
     public const int CurrentVersion = 1;
 
@@ -80,4 +80,16 @@ public sealed partial class PuzzleInstanceSerializable
         { SnapToGridAlternateToggle: true } => PuzzleMode.MagneticGridKids,
         _ => PuzzleMode.SnapToNeighbour,
     };
+
+    /// <summary>The game of that name from its JSON file; null when there is none or it cannot be read.</summary>
+    public static PuzzleInstanceSerializable? LoadJson(string fileName) => LoadJson(fileName, SaveJson.ReadGame);
+
+    /// <summary>The game of that name from its older XML file; null when there is none or it cannot be read.</summary>
+    public static PuzzleInstanceSerializable? Load(string fileName) => Load(fileName, SaveXml.ReadGame);
+
+    /// <inheritdoc cref="SerializableBase.SaveJSON"/>
+    public static bool SaveAndEncryptToDisk(string fileName, string json) => SaveJSON(fileName, json);
+
+    /// <summary>Keeps the game where older versions kept it; empty leaves none there.</summary>
+    public static void SaveToPlayerPrefs(string json) => PlayerSettings.SaveGameJson = json;
 }
