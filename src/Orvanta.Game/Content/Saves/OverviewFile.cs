@@ -33,7 +33,8 @@ internal static class OverviewFile
 
     /// <inheritdoc cref="SerializableBase.SaveJSON"/>
     public static bool Save(List<PuzzleInstanceOverviewData> games) =>
-        PuzzleInstanceOverviewSerializable.Save(Name, SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }));
+        PuzzleInstanceOverviewSerializable.Save(
+            Name, SaveJson.Write(new PuzzleInstanceOverviewSerializable { Puzzles = games }));
 
     /// <inheritdoc cref="SaveFiles.SaveAndEncryptToDisk"/>
     public static bool Write(List<PuzzleInstanceOverviewData> games, string? passPhrase) =>

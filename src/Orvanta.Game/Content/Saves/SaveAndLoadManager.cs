@@ -32,8 +32,9 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
 
         // A finished game's file is left only when it could not be deleted, or when its entry could not be written
         // as finished: it is no game to go on with, and goes now.
-        var game = IsFinished(puzzleID!) ? null : SaveFiles.ReadGame(puzzleID!);
-        if (IsFinished(puzzleID!) || (game is not null && IsFinished(game)))
+        var isFinished = IsFinished(puzzleID!);
+        var game = isFinished ? null : SaveFiles.ReadGame(puzzleID!);
+        if (isFinished || (game is not null && IsFinished(game)))
         {
             CompletePuzzleInstanceAndDeleteDetailedXML(puzzleID);
             return null;
@@ -117,7 +118,8 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
         }
 
         SaveFiles.Delete(puzzleID);
-        Games.RemoveAll(game => game.PuzzleID == puzzleID && game.Progress < PuzzleInstanceOverviewData.FinishedProgress);
+        Games.RemoveAll(game =>
+            game.PuzzleID == puzzleID && game.Progress < PuzzleInstanceOverviewData.FinishedProgress);
         Report(OverviewFile.Save(Games));
         if (PlayerSettings.LastPlayedPuzzleId == puzzleID)
         {

@@ -25,9 +25,10 @@ internal static class SaveFiles
         : PuzzleInstanceSerializable.Load(name);
 
     /// <inheritdoc cref="ReadGame"/>
-    public static PuzzleInstanceOverviewSerializable? ReadOverview(string name) => Find(name) is { } path && IsJson(path)
-        ? PuzzleInstanceOverviewSerializable.LoadJson(name)
-        : PuzzleInstanceOverviewSerializable.Load(name);
+    public static PuzzleInstanceOverviewSerializable? ReadOverview(string name) =>
+        Find(name) is { } path && IsJson(path)
+            ? PuzzleInstanceOverviewSerializable.LoadJson(name)
+            : PuzzleInstanceOverviewSerializable.Load(name);
 
     /// <summary>
     /// Serialises, enciphers and writes wherever it runs, which may be a worker: the pass phrase is taken on the main

@@ -15,7 +15,7 @@ public abstract class SerializableBase
 
     public static string Folder => AppSettings.BaseFolder + "/SaveData";
 
-    /// <summary>Enciphers the JSON and writes it safely as the record of that name. It answers whether it worked.</summary>
+    /// <summary>Enciphers the JSON and writes it safely as the record of that name; true when it worked.</summary>
     public static bool SaveJSON(string fileName, string jsonSerialized) =>
         Write(fileName, Encryption.Encrypt(jsonSerialized));
 
