@@ -47,6 +47,9 @@ public sealed class HeadlessGame : IDisposable
 
     public World World { get; private set; } = null!;
 
+    /// <summary>After each frame that <see cref="Step"/> runs, as a window would then show it.</summary>
+    public event Action? FrameRan;
+
     /// <summary>Runs frames. Before each, the workers finish what they have, so that a run can be repeated.</summary>
     public void Step(int frames = 1)
     {
@@ -55,6 +58,7 @@ public sealed class HeadlessGame : IDisposable
             AwaitJobs();
             Clock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
             World.RunFrame();
+            FrameRan?.Invoke();
         }
     }
 

@@ -9,22 +9,28 @@ internal sealed class CommandPainter : IDisposable
     private readonly SKRoundRect _rounded = new();
     private readonly List<int> _visible = [];
 
-    /// <summary>Paints a tile; what the backdrop holds is copied from it.</summary>
+    /// <summary>Paints a tile, starting from its kept pixels where they fit, and keeps what stayed still.</summary>
     public void Paint(
         SKCanvas canvas,
         ReadOnlySpan<DrawCommand> commands,
         SKRectI area,
         Color background,
-        BackdropTile? backdrop = null)
+        KeptTile? kept = null)
     {
         var isCovered = Collect(commands, area);
         var count = _visible.Count;
-        if (isCovered && backdrop is { } kept && commands[_visible[^1]] == kept.Holder.Command)
+        var painted = kept is { } tile ? tile.Holder.Match(tile.Index, commands, _visible, background) : 0;
+        var still = kept is { } changes ? Math.Max(0, count - changes.Changed) : 0;
+        if (painted > 0)
         {
-            kept.Holder.Paint(kept, this, area);
-            count--;
+            kept!.Value.Holder.CopyTo(kept.Value.Target, area);
         }
-        else if (!isCovered)
+        else
+        {
+            kept?.Holder.Forget(kept.Value.Index);
+        }
+
+        if (painted == 0 && !isCovered)
         {
             canvas.Save();
             canvas.ClipRect(area);
@@ -32,9 +38,17 @@ internal sealed class CommandPainter : IDisposable
             canvas.Restore();
         }
 
-        for (var i = count - 1; i >= 0; i--)
+        for (var i = painted; i <= count; i++)
         {
-            Paint(canvas, commands[_visible[i]], area);
+            if (i == still && still > painted)
+            {
+                kept!.Value.Holder.Keep(kept.Value, area, commands, _visible, still, background);
+            }
+
+            if (i < count)
+            {
+                Paint(canvas, commands[_visible[count - 1 - i]], area);
+            }
         }
     }
 

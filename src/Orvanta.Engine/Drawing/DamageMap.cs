@@ -12,6 +12,7 @@ internal sealed class DamageMap(SKSizeI target)
     private const int TileHeight = 64;
 
     private readonly bool[,] _damaged = new bool[Tiles(target.Height, TileHeight), Tiles(target.Width, TileWidth)];
+    private readonly int[] _still = new int[Tiles(target.Height, TileHeight) * Tiles(target.Width, TileWidth)];
     private TileLists _earlier = new();
     private TileLists _later = new();
 
@@ -27,6 +28,16 @@ internal sealed class DamageMap(SKSizeI target)
 
     public SKRectI Tile(int row, int column) => SKRectI.Intersect(
         SKRectI.Create(column * TileWidth, row * TileHeight, TileWidth, TileHeight), SKRectI.Create(target));
+
+    /// <summary>
+    /// How many of the commands that touch the tile, from the top, come after the first that differs from the last
+    /// frame's: all of them when there was no comparison.
+    /// </summary>
+    public int Changed(int row, int column)
+    {
+        var tile = (row * Columns) + column;
+        return _later.Count(tile) - _still[tile];
+    }
 
     public void Clear()
     {
@@ -69,6 +80,7 @@ internal sealed class DamageMap(SKSizeI target)
         _later.Sort(after, this);
         if (!_earlier.IsFor(before))
         {
+            Array.Clear(_still);
             Add(SKRectI.Create(target));
             return;
         }
@@ -78,7 +90,8 @@ internal sealed class DamageMap(SKSizeI target)
             for (var column = 0; column < Columns; column++)
             {
                 var tile = (row * Columns) + column;
-                if (!_damaged[row, column] && !_earlier.IsSame(tile, before, _later, after))
+                var still = _still[tile] = _earlier.CountSame(tile, before, _later, after);
+                if (!_damaged[row, column] && (still != _later.Count(tile) || still != _earlier.Count(tile)))
                 {
                     _damaged[row, column] = true;
                     Count++;
@@ -88,7 +101,11 @@ internal sealed class DamageMap(SKSizeI target)
     }
 
     /// <summary>Remembers a frame's commands tile by tile, for the comparison with the next.</summary>
-    public void Track(ReadOnlySpan<DrawCommand> commands) => _later.Sort(commands, this);
+    public void Track(ReadOnlySpan<DrawCommand> commands)
+    {
+        Array.Clear(_still);
+        _later.Sort(commands, this);
+    }
 
     /// <summary>Lists the damage as one rectangle for each run of tiles in a row.</summary>
     public void ListAreas(List<SKRectI> areas)
@@ -180,25 +197,19 @@ internal sealed class DamageMap(SKSizeI target)
             _commandCount = commands.Length;
         }
 
-        public bool IsSame(
+        /// <summary>How many commands, from the first, the tile's list has in common with the other's.</summary>
+        public int CountSame(
             int tile, ReadOnlySpan<DrawCommand> commands, TileLists other, ReadOnlySpan<DrawCommand> others)
         {
-            var (start, end) = (_starts[tile], _starts[tile + 1]);
-            var (otherStart, otherEnd) = (other._starts[tile], other._starts[tile + 1]);
-            if (end - start != otherEnd - otherStart)
+            var (start, otherStart) = (_starts[tile], other._starts[tile]);
+            var length = Math.Min(Count(tile), other.Count(tile));
+            var same = 0;
+            while (same < length && commands[_indices[start + same]].Equals(others[other._indices[otherStart + same]]))
             {
-                return false;
+                same++;
             }
 
-            for (var i = 0; i < end - start; i++)
-            {
-                if (!commands[_indices[start + i]].Equals(others[other._indices[otherStart + i]]))
-                {
-                    return false;
-                }
-            }
-
-            return true;
+            return same;
         }
     }
 }

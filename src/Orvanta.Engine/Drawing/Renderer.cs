@@ -12,7 +12,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext _context = new();
     private readonly Worker[] _workers = [.. Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Worker())];
     private readonly List<SKRectI> _paintedAreas = [];
-    private readonly Backdrop _backdrop = new();
+    private readonly KeptTiles _kept = new();
     private readonly PaintCrew _crew = new();
     private readonly Action<int> _paintTiles;
     private DrawList _current = new();
@@ -25,7 +25,7 @@ public sealed class Renderer : IDisposable
     public Renderer() => _paintTiles = PaintTiles;
 
     /// <summary>Off to compare with painting every tile afresh.</summary>
-    internal bool KeepsBackdrop { get; init; } = true;
+    internal bool KeepsTiles { get; init; } = true;
 
     /// <summary>Finds what changed since the last frame; false when there is nothing to paint.</summary>
     public bool Prepare(World world)
@@ -41,8 +41,11 @@ public sealed class Renderer : IDisposable
     public IReadOnlyList<SKRectI> PaintDamage(SKPixmap target)
     {
         (_target, _nextTile) = (target, 0);
-        var backdrop = KeepsBackdrop ? Backdrop.Find(_current.Commands, _damage.Target) : null;
-        _backdrop.Keep(backdrop, target.Info, _damage.Rows * _damage.Columns);
+        if (KeepsTiles)
+        {
+            _kept.Fit(target.Info, _damage.Rows * _damage.Columns);
+        }
+
         var paints = _damage.CountPaints();
         var workers = Math.Min(Math.Min(_workers.Length, _damage.Count), paints / PaintsWorthAWorker);
         if (workers > 1)
@@ -70,7 +73,7 @@ public sealed class Renderer : IDisposable
     {
         _crew.Dispose();
         Array.ForEach(_workers, worker => worker.Dispose());
-        _backdrop.Dispose();
+        _kept.Dispose();
     }
 
     internal bool Prepare(Node root, Camera camera, SKSizeI size)
@@ -101,8 +104,8 @@ public sealed class Renderer : IDisposable
             var (row, column) = Math.DivRem(tile, _damage.Columns);
             if (_damage.IsDamaged(row, column))
             {
-                var backdrop = new BackdropTile(_backdrop, _target!, worker.Backdrop, tile);
-                worker.Painter.Paint(canvas, _current.Commands, _damage.Tile(row, column), _background, backdrop);
+                KeptTile? kept = KeepsTiles ? new(_kept, _target!, tile, _damage.Changed(row, column)) : null;
+                worker.Painter.Paint(canvas, _current.Commands, _damage.Tile(row, column), _background, kept);
             }
         }
     }
@@ -113,12 +116,9 @@ public sealed class Renderer : IDisposable
 
         public CanvasCache Target { get; } = new();
 
-        public CanvasCache Backdrop { get; } = new();
-
         public void Dispose()
         {
             Target.Dispose();
-            Backdrop.Dispose();
             Painter.Dispose();
         }
     }

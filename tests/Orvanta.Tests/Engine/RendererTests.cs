@@ -24,7 +24,7 @@ public sealed class RendererTests
         };
         game.World.LoadScene("Cards", () => new Canvas { Children = { backdrop, cards } });
         using var renderer = new Renderer();
-        using var painter = new Renderer { KeepsBackdrop = false };
+        using var painter = new Renderer { KeepsTiles = false };
         using var direct = new SKBitmap(640, 400, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
         using var directPixels = direct.PeekPixels();
         using var screen = new SKBitmap(640, 400, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
@@ -56,6 +56,64 @@ public sealed class RendererTests
             Assert.True(direct.GetPixelSpan().SequenceEqual(pixels.GetPixelSpan()), $"Frame {frame} differs.");
             Assert.False(renderer.Prepare(game.World));
         }
+    }
+
+    [Fact]
+    public void KeptTilesPaintADragAndAJoinAsAFreshPaintDoes()
+    {
+        using var game = new HeadlessGame();
+        var puzzler = new Puzzler(game);
+        puzzler.Open(100);
+        puzzler.Manager.MoveAllPiecesFromStockToPlayground();
+        game.RunUntil(() => !puzzler.Manager.Bulk.IsBusy);
+        var (width, height) = (game.World.Display.Width, game.World.Display.Height);
+        using var renderer = new Renderer();
+        using var painter = new Renderer { KeepsTiles = false };
+        using var screen = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var pixels = screen.PeekPixels();
+        using var fresh = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var freshPixels = fresh.PeekPixels();
+        var (frames, differing) = (0, new List<int>());
+        game.FrameRan += () =>
+        {
+            renderer.Prepare(game.World);
+            renderer.PaintDamage(pixels);
+            painter.Prepare(game.World);
+            painter.DamageAll();
+            painter.PaintDamage(freshPixels);
+            if (!pixels.GetPixelSpan().SequenceEqual(freshPixels.GetPixelSpan()))
+            {
+                differing.Add(frames);
+            }
+
+            frames++;
+        };
+        var puzzle = puzzler.Puzzle;
+
+        // One piece carried to and fro over the others, and dropped far from its neighbours.
+        puzzler.Carry(puzzle[5, 5], new Vector2(-3, -2));
+        game.Player.Glide(puzzle.Table.ToWorld(new Vector2(4, 3)), frames: 40);
+        game.Player.Glide(puzzle.Table.ToWorld(new Vector2(-2, 2)), frames: 40);
+        game.Player.Release();
+        puzzler.AwaitRest();
+
+        // Pieces that join, the group's flash, and the group carried.
+        puzzler.Move(puzzle[5, 5], Vector2.Zero);
+        foreach (var piece in (Piece[])[puzzle[6, 5], puzzle[5, 6]])
+        {
+            var beside = puzzle.GetGoal(piece) - puzzle.GetGoal(puzzle[5, 5]);
+            puzzler.Move(piece, beside + new Vector2(0.05f, -0.05f));
+            game.Run(1);
+        }
+
+        puzzler.Carry(puzzle[5, 5], new Vector2(3, 1));
+        game.Player.Release();
+        puzzler.AwaitRest();
+        game.Run(1);
+
+        Assert.True(puzzle[5, 6].HasParent && puzzle[6, 5].Unit == puzzle[5, 6].Unit);
+        Assert.True(frames > 150, $"Only {frames} frames.");
+        Assert.Empty(differing);
     }
 
     [Fact]
