@@ -13,6 +13,7 @@ internal sealed class DamageMap(SKSizeI target)
 
     private readonly bool[,] _damaged = new bool[Tiles(target.Height, TileHeight), Tiles(target.Width, TileWidth)];
     private readonly int[] _still = new int[Tiles(target.Height, TileHeight) * Tiles(target.Width, TileWidth)];
+    private bool[] _isAsBefore = [];
     private TileLists _earlier = new();
     private TileLists _later = new();
 
@@ -85,12 +86,26 @@ internal sealed class DamageMap(SKSizeI target)
             return;
         }
 
+        // Most commands stay where they were in the list; each is compared once, not once for every tile it touches.
+        if (_isAsBefore.Length < after.Length)
+        {
+            _isAsBefore = new bool[2 * after.Length];
+        }
+
+        var common = Math.Min(before.Length, after.Length);
+        for (var i = 0; i < common; i++)
+        {
+            _isAsBefore[i] = before[i].Equals(after[i]);
+        }
+
+        Array.Clear(_isAsBefore, common, _isAsBefore.Length - common);
+
         for (var row = 0; row < Rows; row++)
         {
             for (var column = 0; column < Columns; column++)
             {
                 var tile = (row * Columns) + column;
-                var still = _still[tile] = _earlier.CountSame(tile, before, _later, after);
+                var still = _still[tile] = _earlier.CountSame(tile, before, _later, after, _isAsBefore);
                 if (!_damaged[row, column] && (still != _later.Count(tile) || still != _earlier.Count(tile)))
                 {
                     _damaged[row, column] = true;
@@ -197,15 +212,28 @@ internal sealed class DamageMap(SKSizeI target)
             _commandCount = commands.Length;
         }
 
-        /// <summary>How many commands, from the first, the tile's list has in common with the other's.</summary>
+        /// <summary>
+        /// How many commands, from the first, the tile's list has in common with the other's. A command at the same
+        /// index in both lists is the same when it was found so for the whole list.
+        /// </summary>
         public int CountSame(
-            int tile, ReadOnlySpan<DrawCommand> commands, TileLists other, ReadOnlySpan<DrawCommand> others)
+            int tile,
+            ReadOnlySpan<DrawCommand> commands,
+            TileLists other,
+            ReadOnlySpan<DrawCommand> others,
+            ReadOnlySpan<bool> isAsBefore)
         {
             var (start, otherStart) = (_starts[tile], other._starts[tile]);
             var length = Math.Min(Count(tile), other.Count(tile));
             var same = 0;
-            while (same < length && commands[_indices[start + same]].Equals(others[other._indices[otherStart + same]]))
+            while (same < length)
             {
+                var (index, otherIndex) = (_indices[start + same], other._indices[otherStart + same]);
+                if (index == otherIndex ? !isAsBefore[index] : !commands[index].Equals(others[otherIndex]))
+                {
+                    break;
+                }
+
                 same++;
             }
 
