@@ -10,6 +10,9 @@ namespace Orvanta.Engine.Drawing;
 /// </summary>
 internal sealed class KeptTiles : IDisposable
 {
+    // Room for the commands of a crowded tile, made with the tiles so that no frame grows them.
+    private const int RoomForCommands = 128;
+
     private readonly SKPixmap _pixels = new();
     private SKBitmap? _bitmap;
     private Kept[] _tiles = [];
@@ -27,7 +30,7 @@ internal sealed class KeptTiles : IDisposable
 
         if (_tiles.Length != tiles)
         {
-            _tiles = [.. Enumerable.Range(0, tiles).Select(_ => new Kept())];
+            _tiles = [.. Enumerable.Range(0, tiles).Select(_ => new Kept(RoomForCommands))];
         }
     }
 
@@ -93,9 +96,9 @@ internal sealed class KeptTiles : IDisposable
         }
     }
 
-    private sealed class Kept
+    private sealed class Kept(int room)
     {
-        public List<DrawCommand> Commands { get; } = [];
+        public List<DrawCommand> Commands { get; } = new(room);
 
         public Color Background { get; set; }
     }
