@@ -31,5 +31,18 @@ internal readonly record struct DrawCommand(
         && !Clip.RoundsOff(area)
         && new Rect(default, Size).Transformed(ToPixels).ToSkia().Contains(area);
 
+    /// <summary>
+    /// As the generated comparison, field by field, but with the sprite compared by reference, as sprites are, and
+    /// the bounds, which differ most often, first: frames compare thousands of commands.
+    /// </summary>
+    public bool Equals(DrawCommand other) =>
+        Bounds == other.Bounds
+        && ReferenceEquals(Sprite, other.Sprite)
+        && ToPixels.Equals(other.ToPixels)
+        && Size.Equals(other.Size)
+        && Tint == other.Tint
+        && Effect.Equals(other.Effect)
+        && Clip.Equals(other.Clip);
+
     public override int GetHashCode() => HashCode.Combine(Sprite, ToPixels.Translation, Size);
 }
