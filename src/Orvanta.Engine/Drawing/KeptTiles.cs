@@ -88,11 +88,15 @@ internal sealed class KeptTiles : IDisposable
 
     private static void Copy(SKPixmap from, SKPixmap to, SKRectI area)
     {
-        var bytes = area.Width * from.BytesPerPixel;
+        // Each of the pixmap's properties asks the native library, so they are asked once.
+        var source = from.GetPixelSpan();
+        var target = to.GetPixelSpan();
+        var (sourceRow, targetRow, pixel) = (from.RowBytes, to.RowBytes, from.BytesPerPixel);
+        var bytes = area.Width * pixel;
         for (var row = area.Top; row < area.Bottom; row++)
         {
-            from.GetPixelSpan().Slice((row * from.RowBytes) + (area.Left * from.BytesPerPixel), bytes)
-                .CopyTo(to.GetPixelSpan().Slice((row * to.RowBytes) + (area.Left * to.BytesPerPixel)));
+            source.Slice((row * sourceRow) + (area.Left * pixel), bytes)
+                .CopyTo(target[((row * targetRow) + (area.Left * pixel))..]);
         }
     }
 
