@@ -39,6 +39,9 @@ public sealed class CheckBox : FilledButton
 
     public Caption Label { get; }
 
+    /// <summary>The box itself, which shows the state.</summary>
+    public Icon Box => _box;
+
     public bool IsOn
     {
         get;

@@ -81,10 +81,11 @@ public sealed partial class TarvosPuzzleOptionsPopup
         Sprite = Gradient.Downwards(Theme.Ink.WithOpacity(0.85f), Theme.Ink.WithOpacity(0)),
     };
 
-    private void ShowTryMe(bool isShown)
+    /// <summary>The presentation that points newcomers to the small counts names no difficulties, also later.</summary>
+    private void ShowMarks(bool isTryMeMode)
     {
-        _tryMe.Active = isShown;
-        _difficultyMarks.Active = !isShown;
+        _tryMe.Active = isTryMeMode && !PlayerSettings.TryMeFirstButtonShowed;
+        _difficultyMarks.Active = !isTryMeMode;
         _tryMe.Label.Text = LanguageManager.GetTranslatedText("PuzzleOptions.TryMe");
     }
 }

@@ -41,6 +41,9 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
         (GridInfo.Clicked, GlueInfo.Clicked, RotationInfo.Clicked) =
             (ButtonMagneticGridInfoPressed, ButtonGlueInfoPressed, ButtonRotationInfoPressed);
         Children.Add(Tooltip);
+
+        // Unlike other windows, a click beside it closes it even while a tooltip is open.
+        Overlay.Clicked = ButtonClosedPressed;
         GridCheckBox.Toggled = _ => ButtonMagneticGridPressed();
         GlueCheckBox.Toggled = _ => ButtonGluePressed();
         RotationCheckBox.Toggled = _ => ButtonRotationPressed();
@@ -103,8 +106,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
     public override void BeforeOpen()
     {
         base.BeforeOpen();
-        ShowTryMe(AppSettings.PieceCountButtonMode == TarvosPieceCountButton.TryMeButtonMode
-            && !PlayerSettings.TryMeFirstButtonShowed);
+        ShowMarks(AppSettings.PieceCountButtonMode == TarvosPieceCountButton.TryMeButtonMode);
         EnablePanelPieceSelection();
         var mode = PlayerSettings.MyPuzzleMode;
         SetGlueRow(IsGrid(mode), animated: false);
@@ -163,20 +165,20 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
             SetGlueRow(isShown: true, animated: true);
         }
 
-        GridCheckBox.IsOn = IsGrid(mode);
+        Follow(GridCheckBox, IsGrid(mode));
     }
 
     public void ButtonGluePressed()
     {
         PlayerSettings.MyPuzzleMode = PlayModes.AfterGluePressed(PlayerSettings.MyPuzzleMode);
-        GlueCheckBox.IsOn = PlayerSettings.MyPuzzleMode == PuzzleMode.MagneticGridKids;
+        Follow(GlueCheckBox, PlayerSettings.MyPuzzleMode == PuzzleMode.MagneticGridKids);
     }
 
     public void ButtonRotationPressed()
     {
         CloseTooltip();
         PlayerSettings.PieceRotation = !PlayerSettings.PieceRotation;
-        RotationCheckBox.IsOn = PlayerSettings.PieceRotation;
+        Follow(RotationCheckBox, PlayerSettings.PieceRotation);
     }
 
     public void ButtonMagneticGridInfoPressed() =>
@@ -203,6 +205,15 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 
     public void ButtonClosedPressed() =>
         WindowScreenManager.Instance.CloseWindowWithAnimation(WindowPanel.PopupPuzzleOptions, true);
+
+    /// <summary>The pressed box is already on its way to its new state; only a box out of step is animated anew.</summary>
+    private static void Follow(CheckBox box, bool isOn)
+    {
+        if (box.IsOn != isOn)
+        {
+            box.AnimateTo(isOn);
+        }
+    }
 
     private static bool IsGrid(PuzzleMode mode) => mode is PuzzleMode.MagneticGrid or PuzzleMode.MagneticGridKids;
 

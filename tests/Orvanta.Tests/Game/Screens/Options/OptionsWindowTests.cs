@@ -60,10 +60,10 @@ public sealed class OptionsWindowTests : PlayTest
     }
 
     [Theory]
-    [InlineData(2, false, true)]
-    [InlineData(2, true, false)]
-    [InlineData(1, false, false)]
-    public void ANewcomerIsPointedToTheSmallCounts(int presentation, bool hasStarted, bool isPointed)
+    [InlineData(2, false, true, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(1, false, false, true)]
+    public void ANewcomerIsPointedToTheSmallCounts(int presentation, bool hasStarted, bool isPointed, bool isRated)
     {
         Preferences.SetInt("PieceCountButtonMode", presentation);
         AppSettingsReader.ReadAppSettings();
@@ -72,7 +72,7 @@ public sealed class OptionsWindowTests : PlayTest
         Game.Step();
 
         Assert.Equal(isPointed, Player.Sees(LanguageManager.GetTranslatedText("PuzzleOptions.TryMe")));
-        Assert.Equal(!isPointed, Player.Sees(LanguageManager.GetTranslatedText("PuzzleOptions.Easy")));
+        Assert.Equal(isRated, Player.Sees(LanguageManager.GetTranslatedText("PuzzleOptions.Easy")));
         Assert.Equal(
             isPointed ? ["16"] : [],
             Popup.UpperCounts.Children.Concat(Popup.LowerCounts.Children)
@@ -124,6 +124,36 @@ public sealed class OptionsWindowTests : PlayTest
         Game.Run(0.5);
         Assert.False(tooltip.IsOpen);
         Assert.True(IsOpen);
+
+        Player.Click("GlueInfo");
+        Game.Run(0.3);
+        Player.ClickAt(new Vector2(8));
+        Assert.False(IsOpen);
+    }
+
+    [Theory]
+    [InlineData("PuzzleOptions.MagneticGrid")]
+    [InlineData("PuzzleOptions.Kids")]
+    [InlineData("PuzzleOptions.Rotation")]
+    public void APressedBoxShrinksTurnsAndSpringsBack(string option)
+    {
+        OpenWindow(square: true);
+        Player.Click("16");
+        Game.Run(0.5);
+        var box = ((CheckBox)Player.Find(option)!).Box;
+        var wasOn = box.Sprite;
+
+        Player.Click(option);
+        var smallest = 1f;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Game.Step();
+            smallest = MathF.Min(smallest, box.Scale.X);
+        }
+
+        Game.Run(0.5);
+        Assert.InRange(smallest, 0.4f, 0.8f);
+        Assert.Equal((1f, true), (box.Scale.X, box.Sprite != wasOn));
     }
 
     [Fact]
