@@ -6,6 +6,11 @@ namespace Orvanta.Game.Popups.Settings;
 /// </summary>
 public sealed class TarvosSettingsMenu : PopupWindow
 {
+    public const float DECREASED_MAX_SCALE_SIZE = 0.9f;
+
+    /// <summary>Screens wider than this, in width over height, are wide.</summary>
+    private const float WideRatio = 1.5f;
+
     private const float MenuWidth = 1180;
     private const float ColumnWidth = 564;
     private const float InfoSize = 48;
@@ -90,6 +95,10 @@ public sealed class TarvosSettingsMenu : PopupWindow
     /// <summary>Every opening shows the stored choices without animation.</summary>
     public override void BeforeOpen()
     {
+        // Worked out at every opening: unlike a phone's screen, a window changes its shape.
+        Animator.WindowMaxScaleSize = _content.DecreaseMaxScaleWhenBannerActive && DeviceInfo.Ratio > WideRatio
+            ? DECREASED_MAX_SCALE_SIZE
+            : 1;
         SoundEffects.IsOn = PlayerSettings.EnableSoundEffects;
         SoundEffects.Icon.Sprite = SoundIcon;
         NonPersonalizedAds.IsOn = PlayerSettings.NonPersonalizedAds;

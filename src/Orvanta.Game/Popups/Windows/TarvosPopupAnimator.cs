@@ -2,7 +2,7 @@ namespace Orvanta.Game.Popups.Windows;
 
 /// <summary>
 /// Opens a window popup: its overlay darkens while the window grows from a tenth of its size; closing runs the other
-/// way. The windows that differ in their numbers set them here, so there is one copy of the animation.
+/// way. Every window popup has one, so there is one copy of the animation.
 /// </summary>
 public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
 {
@@ -13,11 +13,8 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
     private const float OverlayAlpha = 0.7f;
     private const float StartScale = 0.1f;
 
-    public float OpenSeconds { get; init; } = FADE_IN_ANIMATION_TIME;
-
-    public float CloseSeconds { get; init; } = FADE_OUT_ANIMATION_TIME;
-
-    public Ease WindowEase { get; init; } = Ease.OutQuad;
+    /// <summary>The window's scale once it is open; a window may choose to stay a little smaller.</summary>
+    public float WindowMaxScaleSize { get; set; } = 1;
 
     /// <summary>A click on the overlay closes the window; while a tooltip is open it does not.</summary>
     public bool ClosePopupClickOutsidePopup { get; set; } = true;
@@ -61,7 +58,7 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
         (IsClosing, Node.IgnoresPointer) = (true, true);
         SetBlackBackground(false);
         SetPanel(false);
-        yield return Wait.Seconds(CloseSeconds);
+        yield return Wait.Seconds(FADE_OUT_ANIMATION_TIME);
         IsClosing = false;
         Node.Active = false;
     }
@@ -72,19 +69,23 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
     public void SetBlackBackground(bool enable)
     {
         SetAlphaBlackBackground(enable ? OverlayStartAlpha : OverlayAlpha);
-        StartRoutine(enable ? FadeBlackBackground(OverlayAlpha, OpenSeconds) : FadeBlackBackground(0, CloseSeconds));
+        StartRoutine(enable
+            ? FadeBlackBackground(OverlayAlpha, FADE_IN_ANIMATION_TIME)
+            : FadeBlackBackground(0, FADE_OUT_ANIMATION_TIME));
     }
 
     /// <summary>Grows the window from a tenth of its size, or shrinks it away from its full size.</summary>
     public void SetPanel(bool enable)
     {
-        SetScaleTo(window, enable ? StartScale : 1);
-        StartRoutine(enable ? ScaleAnimation(window, 1, OpenSeconds) : ScaleAnimation(window, 0, CloseSeconds));
+        SetScaleTo(window, enable ? StartScale : WindowMaxScaleSize);
+        StartRoutine(enable
+            ? ScaleAnimation(window, WindowMaxScaleSize, FADE_IN_ANIMATION_TIME)
+            : ScaleAnimation(window, 0, FADE_OUT_ANIMATION_TIME));
     }
 
     public void SetVisibilityWithoutAnimationPopup(bool visible)
     {
-        SetScaleTo(window, visible ? 1 : 0);
+        SetScaleTo(window, visible ? WindowMaxScaleSize : 0);
         SetAlphaBlackBackground(visible ? OverlayAlpha : 0);
     }
 
@@ -102,7 +103,7 @@ public sealed class TarvosPopupAnimator(Node overlay, Node window) : Component
     public Routine ScaleAnimation(Node panel, float toScale, float animationTime)
     {
         yield return Wait.Frame;
-        panel.ScaleTo(toScale, animationTime).Eased(WindowEase);
+        panel.ScaleTo(toScale, animationTime).Eased(Ease.OutQuad);
     }
 
     public void SetSmallWindowSize()

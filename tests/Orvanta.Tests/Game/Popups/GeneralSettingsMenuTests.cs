@@ -135,6 +135,20 @@ public sealed class GeneralSettingsMenuTests : IDisposable
         }
     }
 
+    [Fact]
+    public void OnAWideScreenTheMenuOpensALittleSmaller()
+    {
+        var menu = Windows.GetWindow<TarvosSettingsMenu>(WindowPanel.GeneralSettingsMenu)!;
+        foreach (var (width, height, scale) in new[] { (1600, 900, 0.9f), (1200, 900, 1f) })
+        {
+            _game.Resize(width, height);
+            OpenMenu();
+            Assert.Equal(scale, menu.Box.Scale.X);
+            Player.Click("Close");
+            _game.Run(1);
+        }
+    }
+
     private void OpenMenu()
     {
         _game.Run(1);
