@@ -1,7 +1,7 @@
 namespace Orvanta.Game.Screens.Victory;
 
-/// <summary>Keeps the victory screen clear of the banner, and frees its picture soon after it is left.</summary>
-public sealed class FinishedScreen(Image image) : Component
+/// <summary>Frees the victory screen's picture soon after it is left, and keeps the screen clear of the banner.</summary>
+public sealed class FinishedScreen(Image image, TarvosFinishedBar bar) : Component
 {
     private const float ReleaseDelaySeconds = 0.5f;
 
@@ -16,8 +16,6 @@ public sealed class FinishedScreen(Image image) : Component
 
     protected override void OnCreate() => MenuManager.Instance.OnAfterScreenTransformation += OnScreenChanged;
 
-    protected override void OnEnable() => MakeRoomForBanner();
-
     protected override void OnDestroy() => Release();
 
     private void OnScreenChanged(ScreenType next)
@@ -25,7 +23,7 @@ public sealed class FinishedScreen(Image image) : Component
         if (next == ScreenType.Victory)
         {
             CancelInvoke(Release);
-            MakeRoomForBanner();
+            bar.SetBottomHeight();
         }
         else if (image.Sprite is not null)
         {
@@ -33,9 +31,6 @@ public sealed class FinishedScreen(Image image) : Component
             Invoke(Release, ReleaseDelaySeconds);
         }
     }
-
-    private void MakeRoomForBanner() => Node.Place = Place.Inset(
-        0, 0, 0, DeviceInfo.ConvertToReferenceResolution(AdvertisingManager.Instance.BannerHeight));
 
     private void Release()
     {

@@ -27,7 +27,8 @@ public sealed class VictoryScreen : Screen
             best.Value.Color = Theme.Accent;
         }
 
-        Components.Add(Layout = new FinishedScreen(Picture));
+        var bar = Components.Add(new TarvosFinishedBar());
+        Components.Add(Layout = new FinishedScreen(Picture, bar));
         LeaderBoard = new LeaderBoardArea(manager);
         Children.Add(new Row
         {
