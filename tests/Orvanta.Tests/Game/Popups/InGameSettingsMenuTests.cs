@@ -130,8 +130,12 @@ public sealed class InGameSettingsMenuTests : PlayTest
         Assert.NotEqual(before, Table.Background.Tile);
         Assert.True(Windows.IsWindowOpen(WindowPanel.InGameChangeBackgroundMenu));
 
+        var sounds = Game.Desktop.Sounds.Count;
         Player.Click("BackToSettings");
         Assert.Equal([WindowPanel.InGameSettingsMenu], Windows.OpenWindows);
+        var menu = Windows.GetWindow<TarvosSettingsMenu>(WindowPanel.InGameSettingsMenu)!;
+        Assert.Equal((1f, 0.7f), (menu.Box.Scale.X, menu.Overlay.Alpha));
+        Assert.Equal(["BackButton"], Game.Desktop.Sounds.Skip(sounds));
         Game.Run(1);
         Player.Click("Settings.Table");
         Player.ClickAt(new Vector2(10, 10));
