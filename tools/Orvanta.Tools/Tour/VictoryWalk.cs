@@ -15,7 +15,9 @@ public sealed class VictoryWalk : Walk
 
         Player.Click(options.Popup.UpperCounts.Children[0].Name);
         Picture("options-play");
-        Player.Click("MagneticGridInfo");
+
+        // The first visit's tutorial has opened the grid's tooltip; another info button moves it.
+        Player.Click("GlueInfo");
         Picture("options-tooltip");
 
         Player.Click("PuzzleOptions.Start");
