@@ -70,3 +70,27 @@ public sealed class TooltipTests : PlayTest
         Assert.False(Windows.IsWindowOpen(WindowPanel.InGameSettingsMenu));
     }
 }
+
+public sealed class TooltipTextSizeTests
+{
+    [Theory]
+    [InlineData("ja-JP", 20)]
+    [InlineData("ru-RU", 20)]
+    [InlineData("en-GB", 25)]
+    [InlineData("de-DE", 25)]
+    public void LanguagesOfLargeLettersGetASmallerText(string locale, float size)
+    {
+        using var game = new HeadlessGame(new GameOptions { Locale = locale });
+        game.Run(1);
+        game.Player.Click("Settings");
+        game.Run(1);
+        game.Player.Click("ZoomInfo");
+        game.Run(0.3);
+
+        var tooltip = WindowScreenManager.Instance.GetWindow<TarvosSettingsMenu>(WindowPanel.GeneralSettingsMenu)!.Tooltip;
+        Assert.True(tooltip.IsOpen);
+        var text = tooltip.FindAll<Label>().Single();
+        Assert.Equal(size, text.FontSize);
+        Assert.False(text.IsClipped);
+    }
+}
