@@ -36,6 +36,19 @@ public sealed class PopupAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AClickBesideAPopupOfNoWindowClosesThePopups()
+    {
+        PopupManager.Instance.ShowPopup(PopupManager.PopupType.ThankYou);
+        _game.RunUntil(() => _game.Player.Sees("Thank you!"));
+        Assert.False(Windows.IsPopupOpen);
+
+        _game.Player.ClickAt(new Vector2(8));
+        _game.Run(1);
+        Assert.Equal(PopupManager.PopupType.None, PopupManager.Instance.ActivePopupType);
+        Assert.False(_game.Player.Sees("Thank you!"));
+    }
+
+    [Fact]
     public void WithoutAnimationTheWindowComesAndGoesInTheSameCall()
     {
         Windows.OpenWindow(Notes, animated: false);
