@@ -8,8 +8,9 @@ public sealed class MainMenuView : Screen
 {
     private const float ButtonColumnWidth = 500;
     private const float MainButtonHeight = 84;
-    private const float CardWidth = 400;
-    private const float CardHeight = 300;
+    // Two cards, the button column and the margins still fit side by side in the narrowest canvas.
+    private const float CardWidth = 360;
+    private const float CardHeight = 270;
     private const float ScrimShare = 0.62f;
 
     public MainMenuView(MainMenuManager menu)
@@ -58,7 +59,7 @@ public sealed class MainMenuView : Screen
                 },
                 (SubBar = new Row
                 {
-                    Place = Place.BottomRight(Theme.Margin * 1.5f, Theme.Margin * 1.5f),
+                    Place = Place.BottomRight(Theme.Margin, Theme.Margin * 1.5f),
                     Spacing = Theme.Gap,
                     AlignItems = Align.End,
                     Children = { Continue, Daily },
