@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Orvanta.Engine.Scene;
 
 /// <summary>What nodes and components have in common: a life in the scene, and routines that end with it.</summary>
 public abstract class Behaviour
 {
+    private static readonly ConcurrentDictionary<Type, bool> FrameTakers = new();
+
     private List<RoutineHandle>? _routines;
     private bool _isCreated;
 
@@ -17,6 +22,11 @@ public abstract class Behaviour
     internal bool HasStarted { get; private set; }
 
     internal int SchedulerSlot { get; set; }
+
+    internal int FrameSlot { get; set; }
+
+    /// <summary>Whether the type does anything in the physics step, the frame or the late frame.</summary>
+    internal bool TakesFrames => FrameTakers.GetOrAdd(GetType(), OverridesAFrameCallback);
 
     internal abstract Node Home { get; }
 
@@ -154,6 +164,10 @@ public abstract class Behaviour
                 break;
         }
     }
+
+    private static bool OverridesAFrameCallback(Type type) =>
+        new[] { nameof(OnPhysicsStep), nameof(OnFrame), nameof(OnLateFrame) }.Any(name =>
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Behaviour));
 
     private static Routine CallAfter(Action action, float seconds)
     {

@@ -19,6 +19,9 @@ internal sealed class Scheduler
 {
     // Removal leaves a gap, so that callbacks may enable and disable behaviours while the list is being walked.
     private readonly List<Behaviour?> _live = [];
+
+    // The live behaviours whose type does something each frame, in the same order: most nodes do nothing then.
+    private readonly List<Behaviour?> _ticking = [];
     private readonly Queue<Behaviour> _starting = new();
     private readonly List<RoutineHandle> _routines = [];
     private readonly Queue<Action> _atEndOfFrame = new();
@@ -28,6 +31,12 @@ internal sealed class Scheduler
     {
         behaviour.SchedulerSlot = _live.Count;
         _live.Add(behaviour);
+        if (behaviour.TakesFrames)
+        {
+            behaviour.FrameSlot = _ticking.Count;
+            _ticking.Add(behaviour);
+        }
+
         if (!behaviour.HasStarted)
         {
             _starting.Enqueue(behaviour);
@@ -37,6 +46,11 @@ internal sealed class Scheduler
     public void Remove(Behaviour behaviour)
     {
         _live[behaviour.SchedulerSlot] = null;
+        if (behaviour.TakesFrames)
+        {
+            _ticking[behaviour.FrameSlot] = null;
+        }
+
         _hasGaps = true;
     }
 
@@ -47,9 +61,10 @@ internal sealed class Scheduler
     public void Send(Callback callback)
     {
         StartNewcomers();
-        for (int i = 0, count = _live.Count; i < count; i++)
+        var receivers = callback is Callback.PhysicsStep or Callback.Frame or Callback.LateFrame ? _ticking : _live;
+        for (int i = 0, count = receivers.Count; i < count; i++)
         {
-            _live[i]?.Receive(callback);
+            receivers[i]?.Receive(callback);
         }
     }
 
@@ -91,9 +106,15 @@ internal sealed class Scheduler
         {
             _hasGaps = false;
             _live.RemoveAll(behaviour => behaviour is null);
+            _ticking.RemoveAll(behaviour => behaviour is null);
             for (var i = 0; i < _live.Count; i++)
             {
                 _live[i]!.SchedulerSlot = i;
+            }
+
+            for (var i = 0; i < _ticking.Count; i++)
+            {
+                _ticking[i]!.FrameSlot = i;
             }
         }
     }
