@@ -184,14 +184,13 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
         return piece.Unit.AnimationWobbleObjectDirect(SnapWobbleSeconds, growth);
     }
 
-    /// <summary>Without a grid the drag is measured, and with one the way that the piece has yet to go.</summary>
+    /// <summary>Without a grid the drag is measured, and with one the way from where it was taken to its cell.</summary>
     private bool CountsAsMove(ActivePiece released)
     {
-        var position = released.Piece.TablePosition;
+        var taken = released.FirstTouchPositionScrollRectPieceAfterConversionToPlayground;
         var pixels = Puzzle.MagneticGrid
-            ? Vector2.Distance(position, released.Piece.PieceDstPosition) * Puzzle.PieceSize
-            : Vector2.Distance(position, released.FirstTouchPositionScrollRectPieceAfterConversionToPlayground)
-                * Puzzle.Table.WorldScale.X;
+            ? Vector2.Distance(taken, released.Piece.PieceDstPosition) * Puzzle.PieceSize
+            : Vector2.Distance(released.Piece.TablePosition, taken) * Puzzle.Table.WorldScale.X;
         return pixels > ShortestMovePixels;
     }
 

@@ -74,6 +74,24 @@ public sealed class HandTests : PlayTest
         Assert.Equal(1, Puzzle.MovesMade);
     }
 
+    [Theory]
+    [InlineData(PuzzleMode.SnapToNeighbour)]
+    [InlineData(PuzzleMode.MagneticGrid)]
+    [InlineData(PuzzleMode.MagneticGridKids)]
+    public void APieceLaidExactlyInItsCellIsAMoveAndOneSetBackInItIsNot(PuzzleMode mode)
+    {
+        Puzzler.Open(6, mode);
+        var (first, second) = (Puzzle[1, 1], Puzzle[3, 2]);
+        Puzzler.Move(first, Puzzle.GetGoal(first) + new Vector2(0.5f / Puzzle.PieceSize));
+        Puzzler.Move(second, Puzzle.GetGoal(second));
+        Assert.Equal(2, Puzzle.MovesMade);
+
+        var resting = Puzzle.Table.ToLocal(second.WorldRect.Center);
+        Puzzler.Move(second, resting + new Vector2(1 / Puzzle.PieceSize));
+
+        Assert.Equal(2, Puzzle.MovesMade);
+    }
+
     [Fact]
     public void EveryQuickClickTurnsOnceAndCountsOneMove()
     {
