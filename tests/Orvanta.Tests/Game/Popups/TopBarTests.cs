@@ -1,3 +1,5 @@
+using static Orvanta.Tests.Game.Content.ScriptedSite;
+
 namespace Orvanta.Tests.Game.Popups;
 
 public sealed class TopBarTests : IDisposable
@@ -61,11 +63,22 @@ public sealed class TopBarTests : IDisposable
         Assert.False(Bar.TopBarHolder.IsActiveInScene);
     }
 
-    [Fact]
-    public void OnTheVictoryScreenTheBarShowsTheScoreAndSharesTheFinishedPicture()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheVictoryScreenTheBarShowsTheScoreAndSharesTheFinishedPicture(bool isOwnPhoto)
     {
         var puzzler = new Puzzler(_game);
-        puzzler.Open(4);
+        PuzzleInfo? photo = null;
+        if (isOwnPhoto)
+        {
+            Put(_game.DataFolder, "custom_images/Image_1500x1000_1.bytes", Jpeg(1500, 1000));
+            Put(_game.DataFolder, "custom_images/thumbnails/Image_1500x1000_1.pth", Jpeg());
+            SaveAndLoadManager.Instance.AddNewCustomPuzzle("Image_1500x1000_1.bytes");
+            photo = CategoryXmlHelper.GetPuzzleById("Image_1500x1000_1") ?? throw new InvalidOperationException();
+        }
+
+        puzzler.Open(4, picture: photo);
         puzzler.Solve();
         Player.Click("Play.Continue");
         _game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.Victory);
