@@ -35,6 +35,7 @@ public abstract class Movable : Node
     /// <summary>Swells by a share of its size and settles again.</summary>
     public Tween AnimationWobbleObjectDirect(float seconds, float growth)
     {
+        CentreOnPieces();
         ForceSize();
         return _resizing = this.PunchScale(Scale * growth, seconds, vibrato: 0);
     }
@@ -44,6 +45,11 @@ public abstract class Movable : Node
     {
         _resizing?.Kill();
         Scale = new Vector2(RestingScale);
+    }
+
+    /// <summary>Moves its origin, about which it turns and swells, to the middle of its pieces.</summary>
+    private protected virtual void CentreOnPieces()
+    {
     }
 
     /// <summary>Lights up for a moment.</summary>

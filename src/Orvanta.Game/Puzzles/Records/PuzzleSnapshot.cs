@@ -86,7 +86,7 @@ internal static class PuzzleSnapshot
 
     private static ParentData Record(Puzzle puzzle, Parent group)
     {
-        var position = puzzle.CalcRelativePosition(group.Offset);
+        var position = puzzle.CalcRelativePosition(group.CentrePosition);
         return new ParentData
         {
             Name = group.Name,

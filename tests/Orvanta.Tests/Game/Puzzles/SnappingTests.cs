@@ -37,6 +37,41 @@ public sealed class SnappingTests : PlayTest
         AssertGroupsFit();
     }
 
+    [Theory]
+    [InlineData(2, 0.5f, -0.25f)]
+    [InlineData(4, 0.37f, -0.61f)]
+    [InlineData(7, 1.09f, -1.23f)]
+    public void AJoinLeavesTheGroupsPiecesWhereTheyWereToTheBitAndTheGroupTurnsAboutItsMiddle(
+        int size, float x, float y)
+    {
+        Puzzler.Open(24, rotation: true);
+        var pieces = Puzzle.Pieces.Take(size + 1).ToList();
+        pieces.SkipLast(1).ToList().ForEach(Puzzler.Lay);
+        Puzzler.Move(pieces[0], Seen(pieces[0]) + new Vector2(x, y));
+        var (group, joiner) = (pieces[0].GroupParent!, pieces[^1]);
+        Assert.Equal(size, group.NumberOfPieces());
+        var before = group.PieceList.Select(piece => piece.LocalToWorld).ToList();
+        var neighbour = pieces.First(piece =>
+            Math.Abs(piece.Column - joiner.Column) + Math.Abs(piece.Row - joiner.Row) == 1);
+        while (joiner.MyRotation != PiecesDefaults.Rotation.Normal)
+        {
+            Player.ClickAt(Puzzler.Reach(joiner));
+            Puzzler.AwaitRest();
+        }
+
+        Puzzler.Move(joiner, Seen(neighbour) + neighbour.OffsetTo(joiner) + new Vector2(0.05f, -0.03f));
+
+        Assert.Same(group, joiner.GroupParent);
+        Assert.Equal(before, group.PieceList.Take(size).Select(piece => piece.LocalToWorld));
+        AssertGroupsFit();
+        var middle = Middle(group);
+        AssertNear(middle, group.CentrePosition);
+        Player.ClickAt(Puzzler.Reach(pieces[0]));
+        Puzzler.AwaitRest();
+        Assert.Equal(PiecesDefaults.Rotation.Right, joiner.MyRotation);
+        AssertNear(middle, Middle(group));
+    }
+
     [Fact]
     public void ANeighbourOffTheGridComesToItsPlaceBesideThePiece()
     {
@@ -133,4 +168,7 @@ public sealed class SnappingTests : PlayTest
         Assert.True(piece.IsOutOfBounds);
         AssertNear(SnapHelper.GetTableHolderPosition(Puzzle, corner), moved);
     }
+
+    private Vector2 Middle(Parent group) =>
+        group.PieceList.Aggregate(Vector2.Zero, (sum, piece) => sum + Seen(piece)) / group.NumberOfPieces();
 }
