@@ -1,5 +1,7 @@
 namespace Orvanta.Engine.Platform;
 
+// The one class of the engine that touches the disk: everything else goes through IFileSystem.
+#pragma warning disable RS0030
 public sealed class DiskFileSystem : IFileSystem
 {
     public bool FileExists(string path) => File.Exists(path);

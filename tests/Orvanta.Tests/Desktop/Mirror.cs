@@ -146,12 +146,6 @@ internal sealed class Mirror(VirtualDesktop desktop, HeadlessGame twin, Func<Gam
         return SKBitmap.FromImage(small.Image);
     }
 
-    private static SKBitmap Thumbnail(HeadlessGame game)
-    {
-        using var picture = game.Screenshot();
-        return Thumbnail(picture);
-    }
-
     private static SKBitmap Thumbnail(VirtualDesktop desktop)
     {
         using var screen = desktop.Capture();
