@@ -1,9 +1,12 @@
 namespace Orvanta.Game.Puzzles.Play;
 
-/// <summary>Writes the open game to its file: when asked, and by itself once the player has rested.</summary>
+/// <summary>
+/// Writes the open game to its file: when asked, as soon as a dropped piece has come to rest, and by itself after a
+/// short rest from any other change.
+/// </summary>
 internal sealed class PuzzleSaver(PuzzleManager manager)
 {
-    private const float RestSeconds = 1;
+    private const float RestSeconds = 0.2f;
 
     /// <summary>Null while no save is due: after a failure the next change makes one due again.</summary>
     private float? _restedSeconds;
@@ -28,12 +31,22 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
         if (_restedSeconds is { } rested)
         {
             _restedSeconds = isAtRest ? rested + Time.RealDelta : 0;
-            if (_restedSeconds >= RestSeconds && HasGame && !Puzzle.IsPuzzleFinished)
+            if (_restedSeconds >= RestSeconds)
             {
-                var (game, entry) = TakeRecords();
-                Store.SaveGameInBackground(game, entry, isSaved => Conclude(entry, isSaved));
-                IsWriting = true;
+                SaveInBackground();
             }
+        }
+    }
+
+    /// <summary>
+    /// A drop has come to rest, and nothing is in the hand: the moment to write, even for a player who takes the next
+    /// piece before the last one lands and so never rests.
+    /// </summary>
+    public void CameToRest()
+    {
+        if (_restedSeconds is not null && manager.Hand.HeldPiece is null && !manager.Bulk.IsBusy)
+        {
+            SaveInBackground();
         }
     }
 
@@ -61,6 +74,17 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
         }
     }
 
+    /// <summary>One write at a time: what changes meanwhile stays due and goes with the next.</summary>
+    private void SaveInBackground()
+    {
+        if (HasGame && !Puzzle.IsPuzzleFinished && !IsWriting)
+        {
+            var (game, entry) = TakeRecords();
+            Store.SaveGameInBackground(game, entry, isSaved => Conclude(entry, isSaved));
+            IsWriting = true;
+        }
+    }
+
     private (PuzzleInstanceSerializable Game, PuzzleInstanceOverviewData Entry) TakeRecords()
     {
         IsChanged = false;
@@ -79,11 +103,24 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
         {
             _isFinishSaved = true;
             Store.CompletePuzzleInstanceAndDeleteDetailedXML(entry.PuzzleID);
-            PlayerSettings.LastPlayedPuzzleId = "";
+            RememberLastPlayed("");
         }
         else
         {
-            PlayerSettings.LastPlayedPuzzleId = entry.PuzzleID;
+            RememberLastPlayed(entry.PuzzleID);
+        }
+    }
+
+    /// <summary>
+    /// The main menu's card is written at once with the save that makes it true: a pause saves the preferences before
+    /// it saves the game, and the game may be killed before they are written again.
+    /// </summary>
+    private static void RememberLastPlayed(string id)
+    {
+        if (PlayerSettings.LastPlayedPuzzleId != id)
+        {
+            PlayerSettings.LastPlayedPuzzleId = id;
+            Preferences.Save();
         }
     }
 }

@@ -228,5 +228,7 @@ internal sealed class ReleaseBatch(PuzzleManager manager)
         {
             PerformanceManager.CollectGarbage();
         }
+
+        manager.Saver.CameToRest();
     }
 }

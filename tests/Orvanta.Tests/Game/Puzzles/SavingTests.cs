@@ -25,6 +25,56 @@ public sealed class SavingTests : PlayTest
     }
 
     [Fact]
+    public void ADropIsOnTheDiskHalfASecondAfterItCameToRest()
+    {
+        Puzzler.Open(24);
+        Puzzler.Lay(Puzzle[2, 2]);
+        Game.Run(0.5);
+        var before = Describe();
+
+        Game.Restart(crash: true);
+        Puzzler.Resume();
+
+        Assert.Equal(before, Describe());
+    }
+
+    [Fact]
+    public void APlayerWhoNeverRestsLosesOnlyTheDropStillUnderWay()
+    {
+        Puzzler.Open(24, PuzzleMode.MagneticGrid);
+        Piece[] pieces = [Puzzle[1, 1], Puzzle[3, 1], Puzzle[5, 1], Puzzle[1, 3], Puzzle[3, 3], Puzzle[5, 3]];
+        foreach (var piece in pieces)
+        {
+            // Each piece is taken while the one before it still slides into its cell.
+            var way = Puzzler.WayToItsPlace(piece);
+            Player.Press(way[0]);
+            Player.MoveTo(way[1]);
+            Player.Glide(way[2], frames: 30);
+            Player.Release();
+        }
+
+        Assert.True(Manager.PiecesExistInProcessingBatch);
+        Game.Restart(crash: true);
+
+        var saved = Store.LoadPuzzle(PlayerSettings.LastPlayedPuzzleId)!;
+        Assert.Equal(pieces.Length - 1, saved.PlaygroundPieces.Count);
+    }
+
+    [Fact]
+    public void AfterAMinimiseAndAKillTheMainMenuStillOffersTheGame()
+    {
+        Puzzler.Open(24);
+        Puzzler.Carry(Puzzle[2, 2], Vector2.Zero);
+        Game.SetFocus(false, isMinimised: true);
+        var id = Puzzle.ID;
+
+        Game.Restart(crash: true);
+
+        Assert.Equal(id, PlayerSettings.LastPlayedPuzzleId);
+        Assert.NotNull(Player.Find("ContinueCard"));
+    }
+
+    [Fact]
     public void TheMainMenuCardShowsWhatTheLastSaveWrote()
     {
         Puzzler.Open(24);
