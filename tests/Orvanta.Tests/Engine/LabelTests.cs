@@ -41,6 +41,10 @@ public sealed class LabelTests
     [InlineData("mmmmm", 3, "mmm|mm")]
     [InlineData("完成写真。次", 4.1f, "完成写|真。次")]
     [InlineData("完成写「真」", 4.1f, "完成写|「真」")]
+    [InlineData("コーヒー「豆」です", 3.1f, "コー|ヒー|「豆」|です")]
+    [InlineData("ことはありません。", 7.1f, "ことはあり|ません。")]
+    [InlineData("あいうえおかきくけこさしすせそたち。", 8.1f, "あいうえおかきく|けこさしすせそ|たち。")]
+    [InlineData("ちょっと見て", 4.1f, "ちょっ|と見て")]
     public void LinesBreakWhereTheScriptAllows(string text, float ems, string expected)
     {
         var shaped = new ShapedText(text, FontWeight.Regular);

@@ -11,10 +11,13 @@ internal static class Characters
     private const int RightToLeftMark = 0x200F;
     private const int ZeroWidthSpace = 0x200B;
 
+    // Closing brackets and punctuation, iteration and prolonged-sound marks, and the small kana, full and half width.
     private const string NeverStartLine =
-        "、。，．・：；？！ー〜～…‥々ゝゞヽヾ）］｝〕〉》」』】％ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ,.:;!?)]}%”’»";
+        "、。，．・：；？！‼⁇⁈⁉ー〜～…‥‐゠々〻ゝゞヽヾ）］｝〕〉》」』】〙〗〟｠％"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ"
+        + "｡｣､･ｧｨｩｪｫｬｭｮｯｰﾞﾟ,.:;!?)]}%”’»";
 
-    private const string NeverEndLine = "（［｛〔〈《「『【￥([{“‘«";
+    private const string NeverEndLine = "（［｛〔〈《「『【〘〖〝｟｢￥＄([{“‘«";
 
     public static bool IsLineEnd(Rune rune) => rune.Value is '\n' or '\r' or 0x2028 or 0x2029;
 
