@@ -125,7 +125,7 @@ public partial class Node
             return;
         }
 
-        _actualSize = _slot?.Size ?? Place.SizeIn(Parent?.Size ?? Vector2.Zero, _ownSize);
+        _actualSize = _slot?.Size ?? ActualPlace.SizeIn(Parent?.Size ?? Vector2.Zero, _ownSize);
         var local = Matrix3x2.CreateScale(Scale);
         if (Rotation != 0)
         {
@@ -143,7 +143,7 @@ public partial class Node
         var outer = Parent?.LocalRect ?? default;
         var corner = _slot is { } slot
             ? new Vector2(slot.Min.X, outer.Height - slot.Max.Y)
-            : Place.CornerIn(outer.Size, size);
+            : ActualPlace.CornerIn(outer.Size, size);
         return outer.Min + corner + (Pivot * size);
     }
 }

@@ -15,6 +15,12 @@ public partial class Node
     /// <summary>Where the node sits in a parent that is not a row, column or grid. Centred unless set.</summary>
     public Place Place { get; set => Reshape(ref field, value); } = Place.Center;
 
+    /// <summary>Its place changes sides, left for right, in a world that reads from the right.</summary>
+    public bool MirrorsPlace { get; set => Reshape(ref field, value); }
+
+    /// <summary>The place that it takes in the world's reading direction.</summary>
+    public Place ActualPlace => MirrorsPlace && World?.ReadsRightToLeft == true ? Place.Mirrored() : Place;
+
     /// <summary>Null lets the content decide.</summary>
     public float? Width
     {
@@ -96,6 +102,11 @@ public partial class Node
     private void ForgetLayout()
     {
         (_needsLayout, _measured) = (true, null);
+        if (MirrorsPlace)
+        {
+            InvalidateGeometry();
+        }
+
         foreach (var child in Children)
         {
             child.ForgetLayout();

@@ -49,6 +49,12 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Insets
     /// <summary>Lays that point of the node on the same point of what the margins leave of the parent.</summary>
     public static Place At(float x, float y, Insets margins = default) => new(new(x, y), new(x, y), margins);
 
+    /// <summary>The same place seen in a mirror: left and right change sides.</summary>
+    public Place Mirrored() => new(
+        new Vector2(1 - AnchorMax.X, AnchorMin.Y),
+        new Vector2(1 - AnchorMin.X, AnchorMax.Y),
+        Margins with { Left = Margins.Right, Right = Margins.Left });
+
     internal Vector2 SizeIn(Vector2 parent, Vector2 own)
     {
         var stretched = Vector2.Max(Vector2.Zero, ((AnchorMax - AnchorMin) * parent) - Margins.Total);

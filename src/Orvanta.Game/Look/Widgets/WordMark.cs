@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Look.Widgets;
 
-/// <summary>The game's name beside its piece.</summary>
+/// <summary>The game's name beside its piece, standing where the language starts reading when it has room.</summary>
 public sealed class WordMark : Row
 {
     private const float LetterSize = 104;
@@ -14,5 +14,11 @@ public sealed class WordMark : Row
             new Icon(Icons.Puzzle, LetterSize) { Color = Theme.Accent },
             new Caption(TextStyle.Display) { Text = "Orvanta", FontSize = LetterSize },
         ]);
+    }
+
+    protected override void Arrange()
+    {
+        Justify = LanguageManager.IsRightToLeft ? Align.End : Align.Start;
+        base.Arrange();
     }
 }

@@ -2,8 +2,11 @@ namespace Orvanta.Game.Puzzles.Snapping;
 
 /// <summary>Where a piece may rest, in table space.</summary>
 /// <param name="Area">The whole table.</param>
-/// <param name="Corner">The lower right corner of the control that covers the table's upper left, if one does.</param>
-public readonly record struct TableBounds(Rect Area, Vector2? Corner)
+/// <param name="Corner">
+/// The lower inner corner of the control that covers an upper corner of the table, if one does: its lower right, or its
+/// lower left when <paramref name="CornerAtRight"/>.
+/// </param>
+public readonly record struct TableBounds(Rect Area, Vector2? Corner, bool CornerAtRight = false)
 {
     private const float HalfCell = 0.5f;
 
@@ -23,7 +26,8 @@ public readonly record struct TableBounds(Rect Area, Vector2? Corner)
                 SnapHelper.GetTableHolderPosition(puzzle, holder.Max)),
             corner == Vector2.Zero || (Zoomer.IsZoomActive && !forceIncludeLayoutElements)
                 ? null
-                : SnapHelper.GetTableHolderPosition(puzzle, corner));
+                : SnapHelper.GetTableHolderPosition(puzzle, corner),
+            GameLayoutManager.Instance.IsUpperElementAtRight);
     }
 
     /// <summary>Brings back every loose piece that is out of bounds, and every group of which all pieces are.</summary>
@@ -44,7 +48,7 @@ public readonly record struct TableBounds(Rect Area, Vector2? Corner)
     /// <param name="fullPieceWithinBounds">The whole piece is to lie on the table, not only its centre.</param>
     public Vector2 BoundaryCheck(Vector2 point, bool fullPieceWithinBounds = true)
     {
-        if (Corner is { } corner && point.X < corner.X && point.Y > corner.Y)
+        if (Corner is { } corner && point.Y > corner.Y && (CornerAtRight ? point.X > corner.X : point.X < corner.X))
         {
             return corner;
         }

@@ -153,10 +153,16 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
 
     public void SetVisibilityUpperLeftElement(bool visible) => View.UpperLeftElement.Active = visible;
 
-    /// <summary>The element's lower right corner on the screen; zero while it is hidden.</summary>
+    /// <summary>
+    /// The element's lower corner that faces the board, on the screen: its lower right, or its lower left when it
+    /// stands at the right (<see cref="IsUpperElementAtRight"/>); zero while it is hidden.
+    /// </summary>
     public Vector3 GetPositionUpperLeftUiElement() => View.UpperLeftElement is { Active: true, WorldRect: var area }
-        ? new Vector3(area.Max.X, area.Min.Y, 0)
+        ? new Vector3(IsUpperElementAtRight ? area.Min.X : area.Max.X, area.Min.Y, 0)
         : Vector3.Zero;
+
+    /// <summary>In a language that reads from the right the element stands in the free area's upper right corner.</summary>
+    public bool IsUpperElementAtRight => View.UpperLeftElement.ActualPlace != View.UpperLeftElement.Place;
 
     public void InitializeLoadingIcon() => View.MenuBar.LoadingIcon.Active = true;
 

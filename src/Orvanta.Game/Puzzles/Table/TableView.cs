@@ -17,7 +17,12 @@ public sealed class TableView : Node
         Name = "GameCanvas";
         TableHolder = new Node { Name = "TableHolder", Children = { Background, Board }, Components = { Zoomer } };
         Viewport = new Node { Name = "Viewport", IgnoresPointer = true, Children = { TableHolder, Vignette } };
-        Interface = new Node { Place = Place.Fill, Children = { MenuBar, UpperLeftElement, PreviewWindow } };
+        var freeArea = new Node
+        {
+            Place = new Place(Vector2.Zero, new Vector2(1 - GameLayoutManager.IN_GAME_MENU_BAR_WIDTH_PERC, 1)),
+            Children = { UpperLeftElement },
+        };
+        Interface = new Node { Place = Place.Fill, Children = { MenuBar, freeArea, PreviewWindow } };
         Hud = new Canvas { Layer = RaycastHelper.GameUILayer, Children = { Interface, BannerBackdrop } };
         Children.Add([Viewport, Hud]);
     }
@@ -48,8 +53,12 @@ public sealed class TableView : Node
 
     public MenuBarView MenuBar { get; } = new();
 
-    /// <summary>Holds the back button. Dropped pieces keep clear of it.</summary>
-    public Node UpperLeftElement { get; } = new() { Place = Place.TopLeft(), Size = new Vector2(112) };
+    /// <summary>
+    /// Holds the back button in the upper corner of the free area where the language starts reading. Dropped pieces
+    /// keep clear of it.
+    /// </summary>
+    public Node UpperLeftElement { get; } =
+        new() { Place = Place.TopLeft(), MirrorsPlace = true, Size = new Vector2(112) };
 
     public Panel BannerBackdrop { get; } =
         new() { Place = Place.Bottom(), Height = 0, Z = BannerDepth, Color = Theme.Ink, Active = false };

@@ -216,6 +216,7 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
         MenuManager.Instance.AddScreen(ScreenType.MainMenu, View);
         PlayerSettings.LastPlayedPuzzleChanged += RefreshLastPlayedPuzzleBox;
         LanguageManager.LanguageSwitched += RefreshLastPlayedPuzzleBox;
+        LanguageManager.LanguageSwitched += View.FollowLanguage;
         MenuManager.Instance.OnBeforeScreenTransformation += ShowStaleCardOn;
         PuzzleOfTheDayManager.Instance.Changed += ShowPuzzleOfTheDay;
     }
@@ -224,6 +225,7 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
     {
         PlayerSettings.LastPlayedPuzzleChanged -= RefreshLastPlayedPuzzleBox;
         LanguageManager.LanguageSwitched -= RefreshLastPlayedPuzzleBox;
+        LanguageManager.LanguageSwitched -= View.FollowLanguage;
         MenuManager.Instance.OnBeforeScreenTransformation -= ShowStaleCardOn;
         base.OnDestroy();
     }

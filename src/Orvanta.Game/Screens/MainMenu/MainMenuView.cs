@@ -2,7 +2,8 @@ namespace Orvanta.Game.Screens.MainMenu;
 
 /// <summary>
 /// A full-bleed picture under a scrim: the word mark and the main buttons on the left, the cards of the last game and
-/// of the puzzle of the day on the right, settings and the small icons in the upper right corner.
+/// of the puzzle of the day on the right, settings and the small icons in the upper right corner. A language that
+/// reads from the right sees it all in a mirror.
 /// </summary>
 public sealed class MainMenuView : Screen
 {
@@ -37,6 +38,7 @@ public sealed class MainMenuView : Screen
             {
                 new Column
                 {
+                    MirrorsPlace = true,
                     Place = Place.Left(new Insets(Theme.Margin * 2, Theme.Margin * 1.5f, 0, Theme.Margin * 1.5f)),
                     Width = ButtonColumnWidth,
                     Spacing = Theme.Gap,
@@ -53,12 +55,14 @@ public sealed class MainMenuView : Screen
                 },
                 new Row
                 {
+                    MirrorsPlace = true,
                     Place = Place.TopRight(Theme.Margin, Theme.Margin),
                     Spacing = Theme.Gap,
                     Children = { FloatingBar, Settings },
                 },
                 (SubBar = new Row
                 {
+                    MirrorsPlace = true,
                     Place = Place.BottomRight(Theme.Margin, Theme.Margin * 1.5f),
                     Spacing = Theme.Gap,
                     AlignItems = Align.End,
@@ -69,12 +73,7 @@ public sealed class MainMenuView : Screen
         Children.Add(
         [
             Background,
-            new Image
-            {
-                Place = new Place(Vector2.Zero, new Vector2(ScrimShare, 1)),
-                Sprite = Gradient.Rightwards(Theme.Ink.WithOpacity(0.92f), Theme.Ink.WithOpacity(0.55f), Color.Clear),
-                Fit = ImageFit.Stretch,
-            },
+            Scrim,
             new Image
             {
                 Place = Place.Fill,
@@ -83,9 +82,19 @@ public sealed class MainMenuView : Screen
             },
             MenuBar,
         ]);
+        FollowLanguage();
     }
 
     public IndexBackgroundRotator Background { get; }
+
+    /// <summary>Darkens the picture behind the word mark and the buttons.</summary>
+    public Image Scrim { get; } = new()
+    {
+        MirrorsPlace = true,
+        Place = new Place(Vector2.Zero, new Vector2(ScrimShare, 1)),
+        Sprite = Gradient.Rightwards(Theme.Ink.WithOpacity(0.92f), Theme.Ink.WithOpacity(0.55f), Color.Clear),
+        Fit = ImageFit.Stretch,
+    };
 
     public Node MenuBar { get; }
 
@@ -112,6 +121,9 @@ public sealed class MainMenuView : Screen
     public ContinueCard Continue { get; }
 
     public DailyCard Daily { get; }
+
+    /// <summary>Turns the scrim's shading to the side where the buttons stand.</summary>
+    public void FollowLanguage() => Scrim.Scale = new Vector2(LanguageManager.IsRightToLeft ? -1 : 1, 1);
 
     private static TextButton MainButton(string key, ButtonStyle style, Sprite icon, Action clicked)
     {

@@ -28,6 +28,7 @@ public sealed class SettingsScreen : Screen
             {
                 Name = "SettingsBack",
                 Place = Place.TopLeft(Theme.Margin, Theme.SmallGap + 12),
+                MirrorsPlace = true,
                 Clicked = GoBack,
             },
             new Card

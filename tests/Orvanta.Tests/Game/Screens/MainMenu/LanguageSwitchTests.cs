@@ -29,6 +29,7 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal("ar", LanguageManager.LanguageCode);
         Assert.Equal([], TextCheck.Problems(_game));
         Assert.True(Menu.Settings.WorldRect.Min.X < Menu.FloatingBar.WorldRect.Min.X);
+        Assert.True(Menu.NewPuzzle.WorldRect.Min.X > Menu.Continue.WorldRect.Max.X);
         Visit(english: false);
 
         // Turkish, next in the list, reads from the left again.
@@ -37,6 +38,7 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal("tr", LanguageManager.LanguageCode);
         Assert.Equal([], TextCheck.Problems(_game));
         Assert.True(Menu.Settings.WorldRect.Min.X > Menu.FloatingBar.WorldRect.Min.X);
+        Assert.True(Menu.NewPuzzle.WorldRect.Max.X < Menu.Continue.WorldRect.Min.X);
     }
 
     [Fact]
