@@ -26,6 +26,7 @@ internal sealed class Playground : Node
         // Puzzles
         Components.Add(new GameLayoutManager());
         Components.Add(new PuzzleManager());
+        Components.Add(new Authenticator());
         Components.Add(new InGameMenuManager());
 
         // Screens

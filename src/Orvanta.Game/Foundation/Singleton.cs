@@ -30,6 +30,9 @@ public abstract class Singleton<T> : Component
         slot.Instance = found.FirstOrDefault() ?? new T();
         if (found.Count == 0)
         {
+            // Every manager of the game is listed in the main scene, in its place in the order of creation; one made
+            // here is a manager that the list lacks, or a test that builds a part of the game alone.
+            Logger.Error($"[Singleton] '{typeof(T).FullName}' is not in the scene; created at the root.");
             root.Children.Add(new Node { Name = $"Manager {typeof(T).FullName}", Components = { slot.Instance } });
         }
 
