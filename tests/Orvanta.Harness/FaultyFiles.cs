@@ -22,12 +22,21 @@ public sealed record Fault(int Operation, FaultMode Mode);
 /// </summary>
 public sealed class FaultyFiles : IFileSystem
 {
+    /// <summary>The system's number for a full disk, as the runtime gives it in an exception.</summary>
+    private const int NoSpaceLeft = 28;
+
     private readonly DiskFileSystem _disk = new();
     private readonly Lock _counting = new();
     private readonly List<string> _log = [];
 
     /// <summary>Asked, with the operation's name and path, before everything that opens or changes a file.</summary>
     public Func<string, string, bool>? Fails { get; set; }
+
+    /// <summary>
+    /// True makes the disk full: a file may still be created, and every byte written to it fails as a full disk
+    /// fails. Renames and deletions go on working.
+    /// </summary>
+    public bool IsFull { get; set; }
 
     /// <summary>Armed by <see cref="Arm"/>; null lets every counted operation through.</summary>
     public Fault? Fault { get; private set; }
@@ -94,6 +103,11 @@ public sealed class FaultyFiles : IFileSystem
         using (var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
         {
             Reached("Create", path);
+            if (IsFull && content.Length > 0)
+            {
+                throw new IOException($"No space left on device : '{path}'", NoSpaceLeft);
+            }
+
             if (IsFaulty("Write", path, hook: null))
             {
                 // A disk that fills up, or a process that dies, leaves the part that was written.

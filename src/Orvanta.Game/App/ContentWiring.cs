@@ -17,6 +17,11 @@ internal static class ContentWiring
         downloads.Events.WholeCategoryStarted += PuzzleSelectionManager.Instance.InitializeCategoryDownloadPanel;
         downloads.Events.PictureArrived += puzzle => PuzzleSelectionManager.Instance.SetDownloadTagAtIcon(puzzle.ID, false);
 
+        // Every file that fails reaches the player here, whichever screen is showing.
+        var notices = StorageNotices.Instance;
+        notices.CanShow = () => !WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification);
+        notices.Due += (title, message) => WindowScreenManager.Instance.ShowNotification(title, message, animated: true);
+
         RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => AnalyticsHandler.IsFirebaseInitialized;
         AppSettingsReader.RemoteConfigUpdated += () =>
         {

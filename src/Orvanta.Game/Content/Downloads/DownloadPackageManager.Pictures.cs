@@ -74,7 +74,8 @@ public sealed partial class DownloadPackageManager
     {
         var transfer = Transfer.OfPicture(puzzle) with { WaitsForNetwork = FileTransferWaitForInternetConnection.Yes };
         yield return transfer.Run();
-        puzzle.DownloadFailed = !transfer.Outcome.Result;
+        // A picture that arrived and could not be stored is the disk's fault, which the storage notice tells.
+        puzzle.DownloadFailed = transfer.Outcome is { Result: false, IsUnwritten: false };
         if (transfer.Outcome.Result)
         {
             puzzle.Downloaded = true;

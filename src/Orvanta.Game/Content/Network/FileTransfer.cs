@@ -45,7 +45,7 @@ public static class FileTransfer
             yield return Wait.For(write);
             if (!write.Result)
             {
-                (result.Bytes, result.DownloadSpeed) = (null, 0);
+                (result.Bytes, result.DownloadSpeed, result.IsUnwritten) = (null, 0, true);
                 if (notifyUserDiskFull)
                 {
                     StorageNotices.SavingFailed();
@@ -135,11 +135,11 @@ public static class FileTransfer
             monitor.AddDownloadSpeedSample(result.DownloadSpeed, body.Length);
         }
 
-        // Giving way says nothing about the connection.
+        // Giving way says nothing about the connection, and a full disk nothing bad.
         monitor.AddDownloadResult(result switch
         {
             { Aborted: true } => InternetConnectionStatusManager.DownloadResult.Unknown,
-            { Result: true } => InternetConnectionStatusManager.DownloadResult.Success,
+            { Result: true } or { IsUnwritten: true } => InternetConnectionStatusManager.DownloadResult.Success,
             _ => InternetConnectionStatusManager.DownloadResult.Failed,
         });
     }

@@ -26,5 +26,8 @@ public sealed class FileTransferResult
     /// <summary>In KB per second; 0 after a failure, or when it took no measurable time.</summary>
     public float DownloadSpeed { get; internal set; }
 
+    /// <summary>It arrived, and could not be stored: the fault lies with the disk and not with the connection.</summary>
+    public bool IsUnwritten { get; internal set; }
+
     public bool Result => Bytes is not null;
 }

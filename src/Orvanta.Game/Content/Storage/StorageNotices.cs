@@ -1,8 +1,9 @@
 namespace Orvanta.Game.Content.Storage;
 
 /// <summary>
-/// Tells the player that a file could not be read or written. Files are mostly written as the player leaves a screen
-/// or the window, and both that and the return close every notification, so a notice waits until they are over.
+/// Tells the player that a file could not be read or written, one notice at a time. Files are mostly written as the
+/// player leaves a screen or the window, and both that and the return close every notification, so a notice waits
+/// until they are over, and until no other notification is on the screen.
 /// </summary>
 public sealed class StorageNotices : Singleton<StorageNotices>
 {
@@ -14,6 +15,9 @@ public sealed class StorageNotices : Singleton<StorageNotices>
 
     /// <summary>A title and a message for the notification window.</summary>
     public event Action<string, string>? Due;
+
+    /// <summary>Whether a notice could be seen now; false holds it back without losing it.</summary>
+    public Func<bool> CanShow { get; set; } = () => true;
 
     /// <summary>From any thread.</summary>
     public static void LoadingFailed() => Jobs.Post(() => Instance.ShowError("General.Error.LoadingFile"));
@@ -38,10 +42,19 @@ public sealed class StorageNotices : Singleton<StorageNotices>
 
     protected override void OnFrame()
     {
-        if (_hasFocus && Time.Seconds >= _dueAt && _waiting.TryDequeue(out var notice))
+        if (_waiting.Count == 0 || !_hasFocus || Time.Seconds < _dueAt)
         {
-            Due?.Invoke(notice.Title, notice.Message);
+            return;
         }
+
+        if (!CanShow())
+        {
+            Postpone();
+            return;
+        }
+
+        var (title, message) = _waiting.Dequeue();
+        Due?.Invoke(title, message);
     }
 
     private void ShowError(string key) =>

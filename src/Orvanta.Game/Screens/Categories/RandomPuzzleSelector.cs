@@ -78,7 +78,7 @@ public sealed class RandomPuzzleSelector : Component
         {
             StartRoutine(PuzzleSelectionManager.Instance.OpenPuzzleOptionsScreen(puzzleInfo));
         }
-        else if (windows.CurrentActivePopupWindow == WindowPanel.PopupDownloading)
+        else if (puzzleInfo.DownloadFailed && windows.CurrentActivePopupWindow == WindowPanel.PopupDownloading)
         {
             windows.ShowNotification(
                 LanguageManager.GetTranslatedText("Popup.Downloading.txtTitle"),

@@ -174,10 +174,7 @@ public sealed class Cropper : Singleton<Cropper>
         _view.SetStoring(false);
         if (!storing.IsCompletedSuccessfully || !storing.Result)
         {
-            WindowScreenManager.Instance.ShowNotification(
-                LanguageManager.GetTranslatedText("General.Error"),
-                LanguageManager.GetTranslatedText("General.Error.SavingFile"),
-                animated: true);
+            StorageNotices.SavingFailed();
             yield break;
         }
 

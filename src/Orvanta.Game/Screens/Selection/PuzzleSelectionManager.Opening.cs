@@ -63,7 +63,7 @@ public sealed partial class PuzzleSelectionManager
         else if (puzzleInfo.CatType == CategoryType.CustomPuzzle)
         {
             RemoveTile(puzzleInfo.ID);
-            ShowLoadingError();
+            StorageNotices.LoadingFailed();
         }
         else
         {
@@ -146,7 +146,7 @@ public sealed partial class PuzzleSelectionManager
         }
         else
         {
-            ShowLoadingError();
+            StorageNotices.LoadingFailed();
         }
     }
 
@@ -178,11 +178,6 @@ public sealed partial class PuzzleSelectionManager
     }
 
     private List<PuzzleUI> Tiles => _imageContent?.Children.OfType<PuzzleUI>().ToList() ?? [];
-
-    private static void ShowLoadingError() => Windows.ShowNotification(
-        LanguageManager.GetTranslatedText("General.Error"),
-        LanguageManager.GetTranslatedText("General.Error.LoadingFile"),
-        animated: true);
 
     private Routine ContinuePlayOptionPuzzle(PuzzleInfo puzzleInfo)
     {

@@ -113,10 +113,7 @@ public sealed class Screenshot : Singleton<Screenshot>
             DebugManager.Log(DebugManager.DebugPrefix.ExceptionError, failure.Message, DebugManager.LogType.Error);
         }
 
-        WindowScreenManager.Instance.ShowNotification(
-            LanguageManager.GetTranslatedText("General.Error"),
-            LanguageManager.GetTranslatedText("General.Error.SavingFile"),
-            animated: true);
+        StorageNotices.SavingFailed();
         return false;
     }
 

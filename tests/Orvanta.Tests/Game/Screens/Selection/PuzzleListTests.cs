@@ -97,6 +97,21 @@ public sealed class PuzzleListTests : IDisposable
     }
 
     [Fact]
+    public void APictureThatCannotBeStoredSaysTheDiskIsFullAndNothingOfTheConnection()
+    {
+        Lists.ShowPuzzleSelectionScreen("a");
+        _game.RunUntil(() => Tiles.Find(tile => tile.Id == "apple")?.Picture.Sprite is not null);
+        _game.Disk.IsFull = true;
+        ClickTile("apple");
+
+        _game.RunUntil(() => Player.Sees(LanguageManager.GetTranslatedText("General.Error.SavingFile")));
+        Assert.False(Player.Sees(LanguageManager.GetTranslatedText("Popup.Downloading.txtErrorMsg")));
+        Assert.False(Windows.IsWindowOpen(WindowPanel.PopupDownloading));
+        Assert.Equal(100, InternetConnectionStatusManager.DownloadSuccessPercentage);
+        Assert.False(CategoryXmlHelper.GetPuzzleById("apple")!.Downloaded);
+    }
+
+    [Fact]
     public void AFailedPictureIsReportedWhileThePlayerWaitsForIt()
     {
         Lists.ShowPuzzleSelectionScreen("a");
