@@ -55,6 +55,10 @@ public sealed class PuzzleInfoPopupTests : IDisposable
             Press(tile, "btnInfo");
             _game.RunUntil(() => Popup.Picture.Picture is not null);
             shown.Add(Popup.Picture.Picture!);
+
+            // The picture that cannot be stored is told, in place of the information.
+            _game.RunUntil(() => Windows.IsWindowOpen(WindowPanel.Notification));
+            Assert.False(Windows.IsWindowOpen(WindowPanel.PopupPuzzleInfo));
             Player.Click("Close");
             _game.Run(1);
         }
