@@ -2,8 +2,8 @@ namespace Orvanta.Game.Content.OwnPhotos;
 
 /// <summary>
 /// The crop box over a picture that may be turned. Everything here is in the pixels of the picture as it is seen,
-/// turned, with the origin at its lower left and y upwards; the box never leaves it and never gets smaller than
-/// <see cref="MinimumBox"/>, and keeps its aspect.
+/// turned, with the origin at its lower left and y upwards: its shape, the smallest and the first box, and the pixels
+/// that a box takes.
 /// </summary>
 public sealed class CropFrame
 {
@@ -63,29 +63,6 @@ public sealed class CropFrame
     {
         var scale = MathF.Min(into.Width / size.X, into.Height / size.Y);
         return Rect.Around(into.Center, size * scale);
-    }
-
-    /// <summary>The box moved so that its lower left corner lies at the point, as far as the picture allows.</summary>
-    public Rect Move(Rect box, Vector2 lowerLeft) =>
-        box with { Min = Vector2.Clamp(lowerLeft, Vector2.Zero, Vector2.Max(Vector2.Zero, Size - box.Size)) };
-
-    /// <summary>
-    /// The corner follows the point along the box's diagonal while the opposite corner stays; a movement across the
-    /// diagonal does nothing. It stops at the picture's edges and at the smallest box.
-    /// </summary>
-    public Rect Resize(Rect box, CropCorner corner, Vector2 point)
-    {
-        var direction = corner.Direction();
-        var anchor = box.Center - (direction * box.Size / 2);
-        var diagonal = Vector2.Normalize(direction * Aspect);
-        var width = Vector2.Dot(point - anchor, diagonal) * Aspect.X / Aspect.Length();
-        var room = new Vector2(
-            direction.X > 0 ? Size.X - anchor.X : anchor.X,
-            direction.Y > 0 ? Size.Y - anchor.Y : anchor.Y);
-        var widest = MathF.Min(room.X, room.Y * Aspect.X / Aspect.Y);
-        width = MathF.Min(widest, MathF.Max(MinimumBox.X, width));
-        var far = anchor + (direction * new Vector2(width, width * Aspect.Y / Aspect.X));
-        return Rect.Between(Vector2.Min(anchor, far), Vector2.Max(anchor, far));
     }
 
     /// <summary>The pixels of the received picture that lie in the box, whole pixels within the picture.</summary>

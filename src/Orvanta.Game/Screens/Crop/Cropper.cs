@@ -6,11 +6,13 @@ namespace Orvanta.Game.Screens.Crop;
 /// </summary>
 public sealed class Cropper : Singleton<Cropper>
 {
+    /// <summary>In screen pixels.</summary>
+    private const float AnchorSnappingDist = 10;
+
     private CropScreenView _view = null!;
     private ImageInfo? _imageInfo;
     private CropFrame? _frame;
     private Rect _box;
-    private (CropCorner? Corner, Vector2 Grab)? _held;
     private Task<bool>? _storing;
 
     /// <summary>Set by <see cref="ImageHasGoodResolution"/>: what a received picture must exceed, both ways.</summary>
@@ -109,20 +111,23 @@ public sealed class Cropper : Singleton<Cropper>
         }
     }
 
-    public void ReleaseAllAnchors() => _held = null;
+    public void ReleaseAllAnchors()
+    {
+        var stage = _view.Stage;
+        stage.Box.ReleaseAnchor();
+        foreach (var anchor in stage.Anchors)
+        {
+            anchor.ReleaseAnchor();
+            anchor.AdjustColliderSize();
+        }
+
+        stage.Box.AdjustColliderSize();
+    }
 
     protected override void OnCreate()
     {
         _view = new CropScreenView();
-        var stage = _view.Stage;
-        stage.Box.Pressed = () => Take(corner: null, _box.Min);
-        stage.Box.Released = ReleaseAllAnchors;
-        foreach (var anchor in stage.Anchors)
-        {
-            anchor.Pressed = () => Take(anchor.Corner, anchor.Corner.Of(_box));
-            anchor.Released = ReleaseAllAnchors;
-        }
-
+        _view.Stage.Box.Moved = () => _box = _view.Stage.ToPicture(_view.Stage.Box.OnScreen);
         MenuManager.Instance.AddScreen(ScreenType.CropScreen, _view);
         MenuManager.Instance.OnAfterScreenTransformation += ForgetOnLeaving;
     }
@@ -133,27 +138,12 @@ public sealed class Cropper : Singleton<Cropper>
         _imageInfo?.ImageTexture.Dispose();
     }
 
+    /// <summary>The box keeps its place on the picture when the window changes its size.</summary>
     protected override void OnFrame()
     {
-        if (_imageInfo is not { } info || _frame is not { } frame)
+        if (_frame is not null && _view.Stage.ShownOn != _view.Stage.WorldRect)
         {
-            return;
-        }
-
-        if (_held is var (corner, grab))
-        {
-            var point = _view.Stage.ToPicture(Input.PointerPosition) - grab;
-            _box = corner is { } dragged ? frame.Resize(_box, dragged, point) : frame.Move(_box, point);
-        }
-
-        _view.Stage.Show(info.ImageTexture, frame, _box);
-    }
-
-    private void Take(CropCorner? corner, Vector2 point)
-    {
-        if (_frame is not null)
-        {
-            _held = (corner, _view.Stage.ToPicture(Input.PointerPosition) - point);
+            LayOut();
         }
     }
 
@@ -164,7 +154,42 @@ public sealed class Cropper : Singleton<Cropper>
         _frame = new CropFrame(info.OriginalTextureDimensions, info.Rotation, ScreenHeight);
         info.Landscape = _frame.IsLandscape;
         _box = _frame.FirstBox;
-        _view.Stage.Show(info.ImageTexture, _frame, _box);
+        LayOut();
+    }
+
+    private void LayOut()
+    {
+        var stage = _view.Stage;
+        if (stage.ShowPicture(_imageInfo!.ImageTexture, _frame!))
+        {
+            SetUpHandles(stage.ToScreen(_box));
+        }
+    }
+
+    /// <summary>Tells the handles what they need to know and puts them on the box's corners; the box follows.</summary>
+    private void SetUpHandles(Rect box)
+    {
+        var (stage, isTurned) = (_view.Stage, _frame!.QuarterTurns % 2 == 1);
+        var minBoxSize = stage.ToScreen(_frame.MinimumBox) - stage.ToScreen(Vector2.Zero);
+        foreach (var anchor in stage.Anchors)
+        {
+            anchor.MinBoxSize = minBoxSize;
+            anchor.SnappingDistance = AnchorSnappingDist;
+            anchor.UpdateImageData();
+            var corner = new Vector2(anchor.InitialLocPos.X >= 0 ? 1 : -1, anchor.InitialLocPos.Y >= 0 ? 1 : -1);
+            anchor.Position = box.Center + (corner * box.Size / 2);
+        }
+
+        foreach (var anchor in stage.Anchors)
+        {
+            anchor.AdjustColliderSize();
+            anchor.MyOrientationFlag = isTurned;
+        }
+
+        stage.Box.MyOrientationBool = isTurned;
+        stage.Box.UpdateImageData();
+        stage.Box.AdjustBox();
+        stage.Box.AdjustColliderSize();
     }
 
     private Routine FinishStoring(Task<bool> storing, string id)

@@ -30,51 +30,6 @@ public sealed class CropFrameTests
         Assert.Equal(frame.Aspect.X / frame.Aspect.Y, box.Width / box.Height, 3);
     }
 
-    [Theory]
-    [InlineData(100, 100, 22, 46)]
-    [InlineData(-500, -500, 0, 0)]
-    [InlineData(5000, 5000, 1600 - 900, 1000 - 600)]
-    [InlineData(-500, 5000, 0, 1000 - 600)]
-    public void TheDraggedBoxStopsWithItsSideOnTheEdge(float x, float y, float left, float bottom)
-    {
-        var frame = new CropFrame(new Vector2(1600, 1000), Turn.DefaultRotation, 1000);
-        var box = new Rect(new Vector2(100, 100), new Vector2(900, 600));
-
-        var moved = frame.Move(box, new Vector2(x, y) - new Vector2(78, 54));
-
-        Assert.Equal(new Rect(new Vector2(left, bottom), box.Size), moved);
-    }
-
-    [Theory]
-    [InlineData(CropCorner.BottomLeft, -150, -100, 150, 100, 900, 600)]
-    [InlineData(CropCorner.TopRight, 75, 50, 300, 200, 825, 550)]
-    [InlineData(CropCorner.TopRight, -300, -300, 300, 200, 600, 400)]
-    [InlineData(CropCorner.TopRight, 600, 600, 300, 200, 1200, 800)]
-    [InlineData(CropCorner.TopLeft, 40, 60, 300, 200, 750, 500)]
-    [InlineData(CropCorner.BottomRight, 1000, -1000, 300, 0, 1050, 700)]
-    public void ACornerFollowsThePointerAlongTheDiagonalOnly(
-        CropCorner corner, float dx, float dy, float left, float bottom, float width, float height)
-    {
-        var frame = new CropFrame(new Vector2(1600, 1000), Turn.DefaultRotation, 1000);
-        var box = new Rect(new Vector2(300, 200), new Vector2(750, 500));
-
-        var resized = frame.Resize(box, corner, corner.Of(box) + new Vector2(dx, dy));
-
-        AssertNear(new Rect(new Vector2(left, bottom), new Vector2(width, height)), resized);
-        AssertWithin(frame, resized);
-    }
-
-    [Fact]
-    public void ACornerDraggedPastTheLeftEdgeStopsThereAndKeepsTheBoxThreeToTwo()
-    {
-        var frame = new CropFrame(new Vector2(1600, 1000), Turn.DefaultRotation, 1000);
-        var box = new Rect(new Vector2(200, 100), new Vector2(600, 400));
-
-        var resized = frame.Resize(box, CropCorner.TopLeft, new Vector2(-300, 800));
-
-        AssertNear(new Rect(new Vector2(0, 100), new Vector2(800, 800f * 2 / 3)), resized);
-    }
-
     private static void AssertNear(Rect expected, Rect actual) => Assert.True(
         Vector2.Distance(expected.Min, actual.Min) < 0.01f && Vector2.Distance(expected.Size, actual.Size) < 0.01f,
         $"Expected {expected}, found {actual}.");

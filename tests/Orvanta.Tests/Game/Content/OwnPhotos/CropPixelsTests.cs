@@ -27,7 +27,7 @@ public sealed class CropPixelsTests
     {
         using var picture = Numbered(width, height);
         var frame = new CropFrame(new Vector2(width, height), turn, ScreenHeight);
-        var box = frame.Move(frame.FirstBox with { Size = Vector2.Round(frame.FirstBox.Size) }, new Vector2(9, 4));
+        var box = new Rect(new Vector2(9, 4), Vector2.Round(frame.FirstBox.Size));
         using var seen = Turned(picture, frame.QuarterTurns);
         var (left, top) = ((int)box.Min.X, seen.Height - (int)box.Max.Y);
 

@@ -148,6 +148,115 @@ public sealed class OwnPhotoTests : IDisposable
         Assert.Equal(IdOf(grown), Assert.Single(StoredIds));
     }
 
+    public static TheoryData<string, bool> CornerDrags() => new()
+    {
+        { "past the top", false },
+        { "past the top", true },
+        { "past the left", false },
+        { "past the left", true },
+        { "past two edges in one move", false },
+        { "inwards past the smallest", true },
+    };
+
+    /// <summary>A corner goes along the diagonal until an edge or the smallest box stops it, and lands on it.</summary>
+    [Theory]
+    [MemberData(nameof(CornerDrags))]
+    public void ACornerDraggedPastAnEdgeSnapsOntoItAndKeepsTheBoxThreeToTwo(string drag, bool isFinger)
+    {
+        Receive(1600, 1000);
+        var (frame, stage) = (Cropper.Frame!, Cropper.View.Stage);
+        var corner = CropCorner.TopLeft;
+        if (drag == "past the left")
+        {
+            // Against the top, the box has more room to its left than below it.
+            var centre = Cropper.Box.Center;
+            Player.Drag(stage.ToScreen(centre), stage.ToScreen(centre + new Vector2(0, 1000)));
+            corner = CropCorner.BottomLeft;
+        }
+
+        var box = Cropper.Box;
+        var (start, diagonal) = (corner.Of(box), corner.Direction() * new Vector2(3, 2));
+        var edges = Vector2.Max(Vector2.Zero, corner.Direction()) * frame.Size;
+        var room = Vector2.Abs(edges - start) / new Vector2(3, 2);
+        var (reach, farther) = (MathF.Min(room.X, room.Y), MathF.Max(room.X, room.Y));
+        var (target, expected) = drag switch
+        {
+            "past two edges in one move" => (start + (diagonal * (farther + 50)), start + (diagonal * reach)),
+            "inwards past the smallest" =>
+                (Opposite(corner, box), Opposite(corner, box) + (corner.Direction() * frame.MinimumBox)),
+            _ => (start + (diagonal * (reach + farther) / 2), start + (diagonal * reach)),
+        };
+        var frames = drag == "past two edges in one move" ? 1 : 8;
+        Drag(stage.ToScreen(start), stage.ToScreen(target), isFinger, frames);
+
+        var resized = Cropper.Box;
+        Assert.True(Near(expected, corner.Of(resized)), $"{drag}: the corner went to {corner.Of(resized)}.");
+        Assert.True(Near(Opposite(corner, box), Opposite(corner, resized)), $"{drag}: the opposite corner moved.");
+        Assert.Equal(1.5f, resized.Width / resized.Height, 3);
+        Assert.True(IsOn(frame, resized), $"{resized} leaves the picture.");
+    }
+
+    [Fact]
+    public void WhileOneFingerHoldsAHandleTheOthersAndTheBoxStayPut()
+    {
+        Receive(1600, 1000);
+        var stage = Cropper.View.Stage;
+        var box = Cropper.Box;
+        var corner = stage.ToScreen(CropCorner.TopRight.Of(box));
+        Touch(InputEventKind.TouchDown, corner, finger: 3);
+        var active = stage.Anchors.Where(handle => handle.IsActive).Select(handle => handle.Corner);
+        Assert.Equal([CropCorner.TopRight], active);
+        Assert.False(stage.Box.IsActive);
+
+        var (inside, otherCorner) = (stage.ToScreen(box.Center), stage.ToScreen(CropCorner.BottomLeft.Of(box)));
+        Touch(InputEventKind.TouchDown, inside, finger: 4);
+        Touch(InputEventKind.TouchMoved, inside + new Vector2(-80, -60), finger: 4);
+        Touch(InputEventKind.TouchMoved, otherCorner, finger: 4);
+        Touch(InputEventKind.TouchUp, otherCorner, finger: 4);
+        Assert.Equal(box, Cropper.Box);
+
+        Touch(InputEventKind.TouchMoved, corner - new Vector2(30, 20), finger: 3);
+        Touch(InputEventKind.TouchUp, corner - new Vector2(30, 20), finger: 3);
+        Assert.True(Cropper.Box.Width < box.Width, $"{Cropper.Box} did not shrink from {box}.");
+        Assert.True(Near(box.Min, Cropper.Box.Min), $"{Cropper.Box} moved its lower left corner.");
+        Assert.True(stage.Anchors.All(anchor => anchor.IsActive) && stage.Box.IsActive);
+    }
+
+    [Fact]
+    public void OnAPictureTurnedAQuarterTheBoxAndItsCornersStayOnThePictureAsItIsSeen()
+    {
+        Receive(1000, 1500);
+        Player.Click("Crop.Rotate");
+        var (frame, stage) = (Cropper.Frame!, Cropper.View.Stage);
+        Assert.Equal(new Vector2(1500, 1000), frame.Size);
+
+        Player.Drag(stage.ToScreen(Cropper.Box.Center), stage.ToScreen(Cropper.Box.Center + new Vector2(3000, 3000)));
+        Assert.True(Near(frame.Size, Cropper.Box.Max), $"{Cropper.Box} is not in the top right corner.");
+
+        var corner = Cropper.Box.Min;
+        Drag(stage.ToScreen(corner), stage.ToScreen(corner - new Vector2(3000, 2000)), isFinger: false, frames: 8);
+        var grown = Cropper.Box;
+        Assert.True(grown.Min.X < 0.5f || grown.Min.Y < 0.5f, $"{grown} stopped short of the edges.");
+        Assert.True(IsOn(frame, grown), $"{grown} leaves the picture.");
+        Assert.True(Near(frame.Size, grown.Max), $"{grown} let go of its top right corner.");
+        Assert.Equal(1.5f, grown.Width / grown.Height, 3);
+    }
+
+    [Fact]
+    public void ABoxThatAHeldButtonSlidesOntoFollowsIt()
+    {
+        Receive(1600, 1000);
+        var (stage, box) = (Cropper.View.Stage, Cropper.Box);
+        var beside = new Vector2(box.Center.X, (box.Min.Y / 2) - 1);
+        Player.Press(stage.ToScreen(beside));
+        Player.MoveTo(stage.ToScreen(box.Center));
+        Player.Glide(stage.ToScreen(box.Center + new Vector2(40, 30)));
+        Player.Release();
+
+        Assert.True(Near(box.Center + new Vector2(40, 30), Cropper.Box.Center), $"{Cropper.Box}");
+        Assert.True(Vector2.Distance(box.Size, Cropper.Box.Size) < 0.01f, $"{Cropper.Box} is not the size of {box}.");
+    }
+
     [Fact]
     public void TheBoxKeepsItsPlaceOnThePictureWhenTheWindowChangesSize()
     {
@@ -318,6 +427,35 @@ public sealed class OwnPhotoTests : IDisposable
         File.WriteAllBytes(file, Photos.Encoded(width, height));
         _game.Desktop.DropPicture(file);
         AwaitCropScreen();
+    }
+
+    private static Vector2 Opposite(CropCorner corner, Rect box) => box.Center - (corner.Direction() * box.Size / 2);
+
+    private static bool Near(Vector2 one, Vector2 other) => Vector2.Distance(one, other) < 0.5f;
+
+    private static bool IsOn(CropFrame frame, Rect box) => box.Min.X > -0.01f && box.Min.Y > -0.01f
+        && box.Max.X < frame.Size.X + 0.01f && box.Max.Y < frame.Size.Y + 0.01f;
+
+    private void Touch(InputEventKind kind, Vector2 position, long finger) =>
+        Player.Send(new InputEvent(kind, position) { TouchId = finger });
+
+    /// <summary>With the left button, or with a finger, one step a frame.</summary>
+    private void Drag(Vector2 from, Vector2 to, bool isFinger, int frames)
+    {
+        if (!isFinger)
+        {
+            Player.Drag(from, to, frames);
+            return;
+        }
+
+        const long Finger = 5;
+        Touch(InputEventKind.TouchDown, from, Finger);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Touch(InputEventKind.TouchMoved, Vector2.Lerp(from, to, (float)frame / frames), Finger);
+        }
+
+        Touch(InputEventKind.TouchUp, to, Finger);
     }
 
     private void AwaitCropScreen() => _game.RunUntil(
