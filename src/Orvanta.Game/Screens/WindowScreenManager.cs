@@ -94,13 +94,6 @@ public sealed partial class WindowScreenManager : BaseUiManager<WindowScreenMana
 
     public bool IsWindowOpen(WindowPanel window) => _openWindows.Contains(window);
 
-    public void OpenWindow(string window) => OpenWindow(Enum.Parse<WindowPanel>(window));
-
-    public void CloseWindowWithAnimation(string window) =>
-        CloseWindowWithAnimation(Enum.Parse<WindowPanel>(window), playAudio: true);
-
-    public void ToggleWindow(string window) => ToggleWindow(Enum.Parse<WindowPanel>(window));
-
     public void CloseWindowWithAnimation(WindowPanel window, bool playAudio) => CloseWindow(window, true, playAudio);
 
     public void CloseWindowInstantly(WindowPanel window) => CloseWindow(window, false, false);

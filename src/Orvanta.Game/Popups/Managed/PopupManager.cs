@@ -21,7 +21,10 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     private static MenuManager Menu => MenuManager.Instance;
 
-    /// <summary>Shows a popup at once, closing the one shown before; answers the popup now shown, if any.</summary>
+    /// <summary>
+    /// Shows a popup at once, closing the one shown before, and leaves the windows as they are; answers the popup now
+    /// shown, if any.
+    /// </summary>
     public PopupBase? ShowPopup(PopupType type)
     {
         if (type == ActivePopupType)
@@ -63,8 +66,14 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         return popup;
     }
 
-    /// <summary>Closes the windows first, and pauses play, as a control that asks for a popup expects.</summary>
-    public void ShowPopup(int popupType) => StartRoutine(ShowPopupManager((PopupType)popupType));
+    /// <summary>The number's popup, the way <see cref="ShowPopupAfterClosingWindows"/> shows it.</summary>
+    public void ShowPopup(int popupType) => ShowPopupAfterClosingWindows((PopupType)popupType);
+
+    /// <summary>
+    /// Closes every window, switches the banner off, waits a frame and pauses play before the popup shows, as a
+    /// control that asks for a popup expects; <see cref="ShowPopup(PopupType)"/> shows it at once and closes nothing.
+    /// </summary>
+    public void ShowPopupAfterClosingWindows(PopupType type) => StartRoutine(ShowPopupManager(type));
 
     public void ClosePopup(PopupType popupType) => ClosePopup(popupType, false);
 

@@ -25,7 +25,7 @@ public sealed class MyProfileWindow : PopupWindow
             Paragraphs.Buttons(
                 new TextButton("Popup.SignOut.Confirm", ButtonStyle.Secondary)
                 {
-                    Clicked = () => PopupManager.Instance.ShowPopup((int)PopupManager.PopupType.SignOut),
+                    Clicked = () => PopupManager.Instance.ShowPopupAfterClosingWindows(PopupManager.PopupType.SignOut),
                 },
                 Paragraphs.Closing(WindowPanel.PopupMyProfile)),
         ]);
