@@ -23,7 +23,7 @@ public sealed partial class MenuManager
     /// <summary>The back key on a managed popup.</summary>
     public void ClosePopup()
     {
-        _currentScreen = PreviousScreen;
+        LeavePopupScreen();
         if (CurrentScreen == ScreenType.PlayPuzzle)
         {
             InGameMenuManager.Instance.SetUIButtonsActiveOnGameCanvas(true);

@@ -40,18 +40,21 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     /// <summary>Holds the menu screens' controls; switching its pointer off is the touch switch.</summary>
     public Node SafeArea { get; } = new() { Name = "SafeArea", Place = Place.Fill };
 
-    /// <summary>Setting it reports the screen to analytics; the navigation also sets it without a report.</summary>
+    /// <summary>
+    /// Written only here: by <see cref="GoToScreen"/> and by the screens without a change of screen in
+    /// MenuManager.Overlays.cs. Setting it reports the screen to analytics.
+    /// </summary>
     public ScreenType CurrentScreen
     {
         get => _currentScreen;
-        set
+        private set
         {
             _currentScreen = value;
             AnalyticsHandler.LogScreen(value.ToString());
         }
     }
 
-    public ScreenType PreviousScreen { get; set; } = ScreenType.None;
+    public ScreenType PreviousScreen { get; private set; } = ScreenType.None;
 
     /// <summary>Reset by the sign-in paths; the navigation itself does not read it.</summary>
     public ScreenType NextScreen { get; set; } = ScreenType.None;

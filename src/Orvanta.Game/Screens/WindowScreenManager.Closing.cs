@@ -53,8 +53,7 @@ public sealed partial class WindowScreenManager
 
         if (window.Has(WindowTraits.Tutorial))
         {
-            MenuManager.Instance.CurrentScreen = ScreenType.PlayPuzzle;
-            MenuManager.Instance.PreviousScreen = ScreenType.MainMenu;
+            MenuManager.Instance.LeaveTutorialScreen();
         }
 
         if (window.Has(WindowTraits.RestoresBanners))

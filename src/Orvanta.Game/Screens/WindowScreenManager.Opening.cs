@@ -85,8 +85,7 @@ public sealed partial class WindowScreenManager
 
         if (window.Has(WindowTraits.Tutorial))
         {
-            MenuManager.Instance.PreviousScreen = ScreenType.PlayPuzzle;
-            MenuManager.Instance.CurrentScreen = ScreenType.Tutorial;
+            MenuManager.Instance.EnterTutorialScreen();
         }
 
         AdvertisingManager.Instance.BannersEnabled = false;

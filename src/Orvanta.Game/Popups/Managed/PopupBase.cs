@@ -31,7 +31,7 @@ public abstract class PopupBase : Component
     {
         Panel.Conceal(doCloseImmediately);
         IsBeingDisplayed = false;
-        MenuManager.Instance.CurrentScreen = MenuManager.Instance.PreviousScreen;
+        MenuManager.Instance.LeavePopupScreen();
     }
 
     /// <summary>Runs when the popup is created: its traits, and then its content.</summary>

@@ -61,7 +61,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
         AdvertisingManager.Instance.BannersEnabled = false;
         popup.Show();
-        (Menu.PreviousScreen, Menu.CurrentScreen) = (Menu.CurrentScreen, ScreenType.Popup);
+        Menu.EnterPopupScreen();
         InGameMenuManager.Instance.SetUIButtonsActiveOnGameCanvas(false);
         return popup;
     }

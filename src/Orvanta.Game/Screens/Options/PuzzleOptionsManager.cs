@@ -137,11 +137,7 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
         }
 
         PuzzleSelectionManager.Instance.LatestActiveDownload = "";
-        var menus = MenuManager.Instance;
-        if (menus.CurrentScreen is not (ScreenType.MainMenu or ScreenType.SelectCategory))
-        {
-            menus.CurrentScreen = ScreenType.SelectPuzzle;
-        }
+        MenuManager.Instance.StandOnPuzzleListUnlessOnMenu();
 
         Popup.SetPicture(picture);
         WindowScreenManager.Instance.OpenWindow(WindowPanel.PopupPuzzleOptions, true, false);

@@ -30,20 +30,26 @@ public sealed class ManagedPopupTests : IDisposable
         Assert.True(PuzzleManager.Instance.IsPlaying);
     }
 
+    /// <summary>A popup holds the screen without a change of screen: no listener of the screen changes hears it.</summary>
     [Fact]
     public void ANewPopupReplacesTheShownOneAndTheBackKeyClosesIt()
     {
+        var changes = 0;
+        Menu.OnBeforeScreenTransformation += _ => changes++;
+        Menu.OnAfterScreenTransformation += _ => changes++;
         Popups.ShowPopup(PopupType.SignOut);
         Popups.ShowPopup(PopupType.Update);
         _game.Run(1);
         Assert.False(_game.Player.Sees("Sign out?"));
         Assert.True(_game.Player.Sees("Update available"));
+        Assert.Equal((ScreenType.Popup, ScreenType.MainMenu), (Menu.CurrentScreen, Menu.PreviousScreen));
 
         _game.Player.Back();
         _game.Run(1);
         Assert.Equal(PopupType.None, Popups.ActivePopupType);
         Assert.Equal(ScreenType.MainMenu, Menu.CurrentScreen);
         Assert.False(_game.Player.Sees("Update available"));
+        Assert.Equal(0, changes);
     }
 
     [Fact]
