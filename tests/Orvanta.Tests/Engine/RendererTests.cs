@@ -66,28 +66,7 @@ public sealed class RendererTests
         puzzler.Open(100);
         puzzler.Manager.MoveAllPiecesFromStockToPlayground();
         game.RunUntil(() => !puzzler.Manager.Bulk.IsBusy);
-        var (width, height) = (game.World.Display.Width, game.World.Display.Height);
-        using var renderer = new Renderer();
-        using var painter = new Renderer { KeepsTiles = false };
-        using var screen = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
-        using var pixels = screen.PeekPixels();
-        using var fresh = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
-        using var freshPixels = fresh.PeekPixels();
-        var (frames, differing) = (0, new List<int>());
-        game.FrameRan += () =>
-        {
-            renderer.Prepare(game.World);
-            renderer.PaintDamage(pixels);
-            painter.Prepare(game.World);
-            painter.DamageAll();
-            painter.PaintDamage(freshPixels);
-            if (!pixels.GetPixelSpan().SequenceEqual(freshPixels.GetPixelSpan()))
-            {
-                differing.Add(frames);
-            }
-
-            frames++;
-        };
+        using var comparison = new FreshComparison(game);
         var puzzle = puzzler.Puzzle;
 
         // One piece carried to and fro over the others, and dropped far from its neighbours.
@@ -112,10 +91,33 @@ public sealed class RendererTests
         game.Run(1);
 
         Assert.True(puzzle[5, 6].HasParent && puzzle[6, 5].Unit == puzzle[5, 6].Unit);
-        Assert.True(frames > 150, $"Only {frames} frames.");
-        Assert.Empty(differing);
+        Assert.True(comparison.Frames > 150, $"Only {comparison.Frames} frames.");
+        Assert.Empty(comparison.Differing);
     }
 
+    [Fact]
+    public void TheTableThatGrowsAsAPuzzleOpensIsPaintedAsAFreshPaintDoes()
+    {
+        using var game = new HeadlessGame();
+        var puzzler = new Puzzler(game);
+        puzzler.Open(24);
+        using (var comparison = new FreshComparison(game))
+        {
+            puzzler.Manager.SavePuzzleAndResetPuzzleScene(forceSaving: true);
+            MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+            game.Run(1);
+            puzzler.Open(600);
+            var changed = comparison.Changed;
+            game.Run(4);
+
+            Assert.True(comparison.Changed - changed > 100, $"Only {comparison.Changed - changed} frames changed.");
+            Assert.Empty(comparison.Differing);
+        }
+
+        // The vignette over the table is the one laid down pixel for pixel.
+        Assert.Same(GameLayoutManager.Instance.View.VignettePicture, GameLayoutManager.Instance.View.Vignette.Sprite);
+        Assert.True(GameLayoutManager.Instance.View.Vignette.Active);
+    }
     [Fact]
     public void TwoGamesInOneProcessShareNothing()
     {
@@ -148,5 +150,67 @@ public sealed class RendererTests
         Assert.Equal("Share 2 failed.", failure.Message);
         crew.Run(6, share => Interlocked.Increment(ref done[share]));
         Assert.Equal([2, 2, 2, 2, 1, 1], done);
+    }
+
+    /// <summary>
+    /// Paints every frame of the game twice: its damage over the last frame, with kept tiles, and everything afresh.
+    /// </summary>
+    private sealed class FreshComparison : IDisposable
+    {
+        private readonly HeadlessGame _game;
+        private readonly Renderer _renderer = new();
+        private readonly Renderer _painter = new() { KeepsTiles = false };
+        private readonly SKBitmap _screen;
+        private readonly SKPixmap _pixels;
+        private readonly SKBitmap _fresh;
+        private readonly SKPixmap _freshPixels;
+
+        public FreshComparison(HeadlessGame game)
+        {
+            _game = game;
+            var (width, height) = (game.World.Display.Width, game.World.Display.Height);
+            _screen = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+            _pixels = _screen.PeekPixels();
+            _fresh = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+            _freshPixels = _fresh.PeekPixels();
+            game.FrameRan += Compare;
+        }
+
+        public int Frames { get; private set; }
+
+        /// <summary>The frames that had damage.</summary>
+        public int Changed { get; private set; }
+
+        public List<int> Differing { get; } = [];
+
+        public void Dispose()
+        {
+            _game.FrameRan -= Compare;
+            _renderer.Dispose();
+            _painter.Dispose();
+            _pixels.Dispose();
+            _freshPixels.Dispose();
+            _screen.Dispose();
+            _fresh.Dispose();
+        }
+
+        private void Compare()
+        {
+            if (_renderer.Prepare(_game.World))
+            {
+                Changed++;
+            }
+
+            _renderer.PaintDamage(_pixels);
+            _painter.Prepare(_game.World);
+            _painter.DamageAll();
+            _painter.PaintDamage(_freshPixels);
+            if (!_pixels.GetPixelSpan().SequenceEqual(_freshPixels.GetPixelSpan()))
+            {
+                Differing.Add(Frames);
+            }
+
+            Frames++;
+        }
     }
 }

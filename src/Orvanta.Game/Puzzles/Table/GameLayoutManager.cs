@@ -202,6 +202,8 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         SetScrollRectBorders();
     }
 
+    protected override void OnDestroy() => View.VignettePicture.Dispose();
+
     protected override void OnResize()
     {
         var (zoom, pan) = (TableHolder.Scale, TableHolder.Offset);

@@ -15,6 +15,13 @@ public sealed class TableView : Node
     public TableView()
     {
         Name = "GameCanvas";
+        Vignette = new Image
+        {
+            Place = Place.Fill,
+            Z = VignetteDepth,
+            Fit = ImageFit.Stretch,
+            Sprite = VignettePicture,
+        };
         TableHolder = new Node { Name = "TableHolder", Children = { Background, Board }, Components = { Zoomer } };
         Viewport = new Node { Name = "Viewport", IgnoresPointer = true, Children = { TableHolder, Vignette } };
         var freeArea = new Node
@@ -39,8 +46,10 @@ public sealed class TableView : Node
 
     public TiledImage Background { get; } = new() { Z = BackgroundDepth };
 
-    public Image Vignette { get; } =
-        new() { Place = Place.Fill, Z = VignetteDepth, Fit = ImageFit.Stretch, Sprite = TableBackgrounds.Vignette };
+    public Image Vignette { get; }
+
+    /// <summary>Stretched once to the free area, as the table's covering grows beneath it in every frame.</summary>
+    public PreparedStretch VignettePicture { get; } = new(TableBackgrounds.Vignette);
 
     public BoardView Board { get; } = new() { Z = BoardDepth, Active = false };
 

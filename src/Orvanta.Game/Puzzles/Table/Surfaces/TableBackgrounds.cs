@@ -35,7 +35,7 @@ public static class TableBackgrounds
     public static int Count => Recipes.Length;
 
     /// <summary>A small bitmap, because stretching it is much cheaper than a gradient over the whole screen.</summary>
-    public static Sprite Vignette { get; } = Texture.Create(VignetteSide, VignetteSide, canvas =>
+    public static Texture Vignette { get; } = Texture.Create(VignetteSide, VignetteSide, canvas =>
     {
         var middle = new SKPoint(VignetteSide / 2, VignetteSide / 2);
         SKColor[] shades = [Color.Clear, Color.Clear, Color.Black.WithOpacity(0.3f), Color.Black];
