@@ -9,7 +9,8 @@ namespace Orvanta.Tools.Bench;
 /// </summary>
 internal static class BenchCommand
 {
-    public const string Usage = "Usage: bench [--runs N] [--game PUBLISHED_DIR] [--only start|play|open|list]";
+    public const string Usage =
+        "Usage: bench [--runs N] [--game PUBLISHED_DIR] [--only start|play|open|list|photo|large]";
 
     public static int Run(Func<string, string?> option)
     {
@@ -20,13 +21,18 @@ internal static class BenchCommand
         }
 
         var only = option("--only");
-        var profile = only is null or "play" ? new PlayBench(runs, inWindow: only is null, Report).Run() : null;
+        (string?, string)? profile = only is null or "play" ? new PlayBench(runs, inWindow: only is null, Report).Run() : null;
         if (only is "open")
         {
             new PlayBench(runs, inWindow: false, Report).RunOpening();
         }
 
-        if (only is null or "start")
+        if (only is "large")
+        {
+            profile = (null, new PlayBench(runs, inWindow: true, Report).KeepFew());
+        }
+
+        if (only is null or "start" or "photo" or "large")
         {
             var game = option("--game") ?? Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "game");
             if (!File.Exists(Path.Combine(game, "orvanta.dll")))
@@ -37,12 +43,17 @@ internal static class BenchCommand
             }
 
             using var start = new StartBench(game, runs, Report);
-            start.Run(profile);
+            start.Run(only, profile);
         }
 
-        if (profile is not null)
+        if (profile is var (many, few))
         {
-            Directory.Delete(profile, recursive: true);
+            if (many is not null)
+            {
+                Directory.Delete(many, recursive: true);
+            }
+
+            Directory.Delete(few, recursive: true);
         }
 
         if (only is null or "list")

@@ -8,11 +8,13 @@ internal sealed class PlayBench(int runs, bool inWindow, Action<string, double, 
 {
     private const int Pieces = 600;
     private const int SmallPieces = 150;
+    private const int FewPieces = 24;
+    private const float OffPlace = 0.2f;
     private const int DragFrames = 240;
     private const int LargeGroup = 500;
 
-    /// <summary>Returns a copy of the data folder that holds the saved game of 600 loose pieces.</summary>
-    public string Run()
+    /// <summary>Returns copies of the data folder that hold a saved game of 600 loose pieces, and one of 24.</summary>
+    public (string Many, string Few) Run()
     {
         using var game = new HeadlessGame(new GameOptions { Preferences = Returning });
         using var loop = new LiveLoop(game);
@@ -47,7 +49,34 @@ internal sealed class PlayBench(int runs, bool inWindow, Action<string, double, 
         report("release_ms", Sample.MedianOf(runs, () => Release(game, loop)), "ms");
         report("heavy_frame_p99_ms", Sample.Quantile(heavy, 0.99), "ms");
         ReportOfProcess("peak_rss_mib", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), "MiB");
-        return profile;
+        return (profile, KeepFew(game, loop));
+    }
+
+    /// <summary>Returns a copy of a data folder that holds a saved game of 24 loose pieces.</summary>
+    public string KeepFew()
+    {
+        using var game = new HeadlessGame(new GameOptions { Preferences = Returning });
+        using var loop = new LiveLoop(game);
+        return KeepFew(game, loop);
+    }
+
+    /// <summary>
+    /// Every piece a little off its place in the picture, so that the game opens at the full board and its pieces are
+    /// large.
+    /// </summary>
+    private static string KeepFew(HeadlessGame game, LiveLoop loop)
+    {
+        OpenNew(game, loop, FewPieces);
+        Fly(loop);
+        Manager.PiecesToGoal();
+        foreach (var piece in Puzzle.Pieces)
+        {
+            var sign = ((piece.Column + piece.Row) % 2 * 2) - 1;
+            piece.Unit.Offset += new Vector2(sign, -sign) * OffPlace;
+        }
+
+        loop.Run(1);
+        return Keep(game);
     }
 
     /// <summary>Only the two ways into a puzzle: the start button, and the continue card of a saved game.</summary>
@@ -91,7 +120,7 @@ internal sealed class PlayBench(int runs, bool inWindow, Action<string, double, 
     private static PuzzleManager Manager => PuzzleManager.Instance;
 
     /// <summary>A player who has seen every tutorial, so that no hand moves over a table at rest.</summary>
-    private static void Returning(PreferenceStore preferences)
+    public static void Returning(PreferenceStore preferences)
     {
         string[] tutorials =
         [

@@ -8,35 +8,50 @@ namespace Orvanta.Tools.Bench;
 /// The published game in a real window on an X server of its own. A headless twin on the same profile says what the
 /// window should show: start-up is timed until the window looks like the twin's main menu.
 /// </summary>
-internal sealed class StartBench(string game, int runs, Action<string, double, string> report) : IDisposable
+internal sealed partial class StartBench(string game, int runs, Action<string, double, string> report) : IDisposable
 {
     private const double IdleSeconds = 5;
     private const double DragSeconds = 4;
     private const double PlayableSeconds = 30;
     private const double SettleSeconds = 6;
 
-    private const int Width = 1280;
-    private const int Height = 800;
+    private const int NormalWidth = 1280;
+    private const int NormalHeight = 800;
     private const double Tolerance = 12;
     private const double ClockTicks = 100;
 
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("orvanta-bench-");
-    private Process? _server;
-    private string _display = "";
+    private XScreen? _screen;
 
-    private string Screen => Path.Combine(_scratch.FullName, "Xvfb_screen0");
+    private XScreen Screen => _screen ?? throw new InvalidOperationException("No X server runs.");
 
-    public void Run(string? playedProfile)
+    private int Width => Screen.Width;
+
+    private int Height => Screen.Height;
+
+    /// <param name="only">Null for every session, or "start", "photo" or "large" for one kind.</param>
+    /// <param name="played">Copies of data folders with saved games: of 600 loose pieces, and of 24.</param>
+    public void Run(string? only, (string? Many, string Few)? played)
     {
-        _server = Process.Start(new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _scratch.FullName,
-                "-nocursor", "-noreset", "-nolisten", "tcp"])
-        { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        _display = ":" + _server.StandardOutput.ReadLine();
-        TimeStarts();
-        if (playedProfile is not null)
+        _screen = new XScreen(_scratch.CreateSubdirectory("normal").FullName, NormalWidth, NormalHeight);
+        if (only is null or "start")
         {
-            Play(playedProfile);
+            TimeStarts();
+        }
+
+        if (played?.Many is { } many)
+        {
+            Play(many);
+        }
+
+        if (only is null or "photo")
+        {
+            MakePhotoPuzzles();
+        }
+
+        if (played?.Few is { } few)
+        {
+            DragLargePiece(few);
         }
     }
 
@@ -69,13 +84,7 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
 
     public void Dispose()
     {
-        if (_server is not null)
-        {
-            Signal(_server, "TERM");
-            _server.WaitForExit();
-            _server.Dispose();
-        }
-
+        _screen?.Dispose();
         _scratch.Delete(recursive: true);
     }
 
@@ -162,7 +171,7 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", commands.Split(' '))
         {
-            Environment = { ["DISPLAY"] = _display },
+            Environment = { ["DISPLAY"] = Screen.Display },
         })!;
         tool.WaitForExit();
     }
@@ -198,16 +207,17 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
         }
     }
 
-    private Process Launch(string folder)
+    /// <param name="picture">A picture to make a puzzle of, as if it was named on the command line.</param>
+    private Process Launch(string folder, string? picture = null)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(game, "orvanta.dll"), "--data-dir", folder,
-            "--renderer", "cpu", "--size", $"{Width}x{Height}"])
+            "--renderer", "cpu", "--size", $"{Width}x{Height}", .. picture is null ? [] : (string[])[picture]])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment =
             {
-                ["DISPLAY"] = _display,
+                ["DISPLAY"] = Screen.Display,
                 ["WAYLAND_DISPLAY"] = null,
                 ["DBUS_SESSION_BUS_ADDRESS"] = "disabled:",
                 ["LANG"] = "en_US.UTF-8",
@@ -236,7 +246,7 @@ internal sealed class StartBench(string game, int runs, Action<string, double, s
 
     private double Difference(SKBitmap menu)
     {
-        using var screen = FrameBufferFile.Read(Screen, Width, Height);
+        using var screen = Screen.Read();
         using var picture = Texture.Adopt(screen);
         using var small = Thumbnail(picture);
         return menu.Pixels.Zip(small.Pixels, (x, y) =>
