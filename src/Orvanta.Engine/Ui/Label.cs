@@ -55,11 +55,24 @@ public class Label : Graphic
     private ShapedText Shaped =>
         _shaped?.Text == Text && _shaped.Weight == Weight ? _shaped : _shaped = new ShapedText(Text, Weight);
 
-    protected internal override void Draw(DrawContext context)
+    /// <summary>Where its text is drawn, on the screen: less than the label where the text leaves room.</summary>
+    public Rect TextWorldRect
+    {
+        get
+        {
+            var corner = TextCorner();
+            return new Rect(corner + new Vector2(Layout.Left, -Layout.NaturalSize.Y), Layout.NaturalSize)
+                .Transformed(LocalToWorld);
+        }
+    }
+
+    protected internal override void Draw(DrawContext context) => Layout.Draw(context, TextCorner(), Color);
+
+    /// <summary>The top left corner of the text's frame, in local space.</summary>
+    private Vector2 TextCorner()
     {
         var (layout, area) = (Layout, LocalRect);
-        var top = area.Max.Y - VerticalAlign.Before(area.Height - layout.NaturalSize.Y);
-        layout.Draw(context, new Vector2(area.Min.X, top), Color);
+        return new Vector2(area.Min.X, area.Max.Y - VerticalAlign.Before(area.Height - layout.NaturalSize.Y));
     }
 
     // Lines count at their full height even when shrunk, so that neighbouring labels stay level.

@@ -27,6 +27,9 @@ internal sealed class TextLayout : Sprite
 
     public FittedText Fit { get; }
 
+    /// <summary>How far the text starts from the frame's left edge.</summary>
+    public float Left => _left;
+
     public IReadOnlyList<PlacedLine> Lines => _lines;
 
     public float LineHeight => Fit.FontSize * TextFrame.LineHeight;

@@ -6,7 +6,28 @@ public class Caption : Label
     private string? _key;
     private string _translation = "";
 
-    public Caption(TextStyle style) => (FontSize, Weight, Color) = (style.Size, style.Weight, style.Color);
+    public Caption(TextStyle style) => (FontSize, Weight, Color, IsHeading) =
+        (style.Size, style.Weight, style.Color, style == TextStyle.Title || style == TextStyle.Heading);
+
+    /// <summary>A title or a heading, which pointers and bubbles must leave in view.</summary>
+    public bool IsHeading { get; }
+
+    /// <summary>The headings shown in the window or screen that holds a node, where they lie on the screen.</summary>
+    public static List<Rect> HeadingsAround(Node node) =>
+        [.. WindowOf(node).FindAll<Caption>().Where(caption => caption is { IsHeading: true, IsActiveInScene: true })
+            .Select(caption => caption.TextWorldRect)];
+
+    /// <summary>The window or screen that holds a node; the whole scene for what stands in neither.</summary>
+    public static Node WindowOf(Node node)
+    {
+        var scope = node;
+        while (scope is not (PopupWindow or Screen) && scope.Parent is { } parent)
+        {
+            scope = parent;
+        }
+
+        return scope;
+    }
 
     /// <summary>Shows the translation of a key.</summary>
     public Caption(string key, TextStyle style)

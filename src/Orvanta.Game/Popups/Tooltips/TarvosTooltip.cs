@@ -91,8 +91,8 @@ public sealed class TarvosTooltip : Node
     public static void CloseShared() => Shared.Open?.Close();
 
     /// <summary>
-    /// Puts the box above the target with its arrow on the target's middle, or below when there is no room above;
-    /// it stays on the screen. The box follows when its text changes.
+    /// Puts the box above the target with its arrow on the target's middle, or below when there is no room above or
+    /// the box would hide a heading there; it stays on the screen. The box follows when its text changes.
     /// </summary>
     public void SetPosition(Node relatedObject)
     {
@@ -211,9 +211,13 @@ public sealed class TarvosTooltip : Node
         var target = _target.WorldRect;
         var size = _tooltipBox.Size * WorldScale;
         var reach = (target.Size.Y / 1.5f) - (target.Size.Y / 2) + (ArrowSide / 2 * WorldScale.Y);
-        var isAbove = target.Max.Y + reach + size.Y <= Display.Size.Y - ScreenMargin;
-        var bottom = isAbove ? target.Max.Y + reach : target.Min.Y - reach - size.Y;
         var left = Math.Clamp(target.Center.X - (size.X / 2), ScreenMargin, Display.Size.X - ScreenMargin - size.X);
+        var (above, below) = (target.Max.Y + reach, target.Min.Y - reach - size.Y);
+        var headings = Caption.HeadingsAround(_target);
+        bool Hides(float bottom) => headings.Exists(new Rect(left, bottom, size.X, size.Y).Overlaps);
+        var isAbove = above + size.Y <= Display.Size.Y - ScreenMargin
+            && (!Hides(above) || below < ScreenMargin || Hides(below));
+        var bottom = isAbove ? above : below;
         _tooltipBox.Offset = ToLocal(new Vector2(left, bottom) + (size / 2));
         var arrowX = Math.Clamp((target.Center.X - left) / WorldScale.X, ArrowSide, _tooltipBox.Size.X - ArrowSide);
         _imgArrow.Offset = new Vector2(arrowX - (_tooltipBox.Size.X / 2), (isAbove ? -1 : 1) * _tooltipBox.Size.Y / 2);

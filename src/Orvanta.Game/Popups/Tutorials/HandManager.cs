@@ -10,7 +10,8 @@ public sealed class HandManager : Component
     private const float HoldSeconds = 1;
     private const float LiftSeconds = 0.5f;
     private const float ReturnShare = 0.6f;
-    private const float DrawnWidth = 96;
+    /// <summary>The hand's width on the screen at size 100, in the units of its canvas.</summary>
+    public const float DrawnWidth = 96;
 
     private HandAnimator _animatorController = null!;
 

@@ -24,6 +24,13 @@ public sealed class HandSprite : Sprite
 
     public static HandSprite Instance { get; } = new();
 
+    /// <summary>The hand's outline and its cuff as polygons, in the box's units from its top left corner.</summary>
+    public static Vector2[][] Silhouette =>
+    [
+        [.. HandPath.Points.Select(point => new Vector2(point.X, point.Y))],
+        [new(Cuff.Left, Cuff.Top), new(Cuff.Right, Cuff.Top), new(Cuff.Right, Cuff.Bottom), new(Cuff.Left, Cuff.Bottom)],
+    ];
+
     public override Vector2 NaturalSize => new(Width, Height);
 
     public override float Overhang(Vector2 effect) => 12;

@@ -7,15 +7,17 @@ public sealed partial class TutorHandManager
     private const float SwipeSeconds = 0.4f;
     private const float SettlingSeconds = 0.3f;
     private const float MenuButtonTurn = 20;
+    private const float ZoomHandSize = 150;
 
     private Func<Vector3?>? _follow;
+    private (Func<Node?> Control, float Turn, float Size)? _tap;
+    private ((Rect, Vector2, bool, float) Key, Vector3 Tip, float Turn)? _aim;
 
     /// <summary>Names the wheel beside the zoom tutorial's hand.</summary>
     public Caption ZoomHint { get; } = new("Tutorial.Zoom.Hint", TextStyle.Heading)
     {
         Name = "ZoomHint",
         Place = Place.Center,
-        Offset = new Vector2(0, -150),
         Active = false,
     };
 
@@ -26,33 +28,94 @@ public sealed partial class TutorHandManager
     private static bool IsStaged(Tutorial tutorial) => tutorial is Tutorial.MoveAllFromScrollrectToBoard
         or Tutorial.MoveAllFromBoardToScrollrect or Tutorial.BackgroundPreview;
 
-    private static Vector3? CentreOf(Node? control) =>
-        control is { IsActiveInScene: true } ? new Vector3(control.WorldRect.Center, 0) : null;
-
-    /// <summary>A point of the control, as near its middle as lets the whole hand stay on the screen.</summary>
-    private Vector3? Aim(Node? control)
+    /// <summary>
+    /// Where the hand taps a control and how it turns: as near the control's middle and the given turn as leaves its
+    /// label, the clock and moves, the headings and an open tooltip in view.
+    /// </summary>
+    private (Vector3 Tip, float Turn)? Aim(Node? control, float turn, float size)
     {
         if (control is not { IsActiveInScene: true } || Hand is not { } hand)
         {
             return null;
         }
 
+        // A bar that holds a button is tapped on its button.
+        control = control is Button ? control : control.FindAll<Button>().Find(button => button.IsActiveInScene) ?? control;
         var area = control.WorldRect;
+        var key = (area, Display.Size, TarvosTooltip.IsTooltipActive, turn);
+        if (_aim is not { } aim || aim.Key != key)
+        {
+            var placement = new HandPlacement(HandScale(hand, size), new Rect(Vector2.Zero, Display.Size));
+            var mustKeepClear = KeepClear(control);
+            var (tip, chosen) = placement.Place(area, turn, mustKeepClear, OtherTexts(control, mustKeepClear));
+            _aim = aim = (key, new Vector3(tip, 0), chosen);
+        }
+
+        return (aim.Tip, aim.Turn);
+    }
+
+    /// <summary>Screen pixels per unit of the hand's drawing at a size in percent.</summary>
+    private static float HandScale(HandManager hand, float size) =>
+        hand.Node.WorldScale.X * HandManager.DrawnWidth / HandSprite.Width * size / 100;
+
+    /// <summary>The zoom tutorial's words stand under the hand, clear of it.</summary>
+    private void PlaceZoomHint(HandManager hand)
+    {
         var tip = hand.Hand.WorldPosition.AsVector2();
-        var (below, above) = (hand.Hand.WorldRect.Min - tip, hand.Hand.WorldRect.Max - tip);
-        var centre = area.Center;
-        var shift = Vector2.Max(Vector2.Zero, -(centre + below))
-            - Vector2.Max(Vector2.Zero, centre + above - Display.Size);
-        return new Vector3(Vector2.Clamp(centre + shift, area.Min, area.Max), 0);
+        var outline = new HandPlacement(HandScale(hand, ZoomHandSize), new Rect(Vector2.Zero, Display.Size))
+            .Outline(tip, hand.Hand.WorldRotation);
+        var lowest = outline.SelectMany(corners => corners).Min(corner => corner.Y);
+        ZoomHint.LayOutNow();
+        var gap = Theme.SmallGap * ZoomHint.WorldScale.Y;
+        ZoomHint.WorldPosition = new Vector3(tip.X, lowest - gap - (ZoomHint.WorldRect.Height / 2), ZoomHint.WorldZ);
+    }
+
+    /// <summary>The texts of the control's window outside the control, which the hand leaves in view where it can.</summary>
+    private static List<Rect> OtherTexts(Node control, List<Rect> mustKeepClear) =>
+        [.. Caption.WindowOf(control).FindAll<Label>()
+            .Where(label => label is { IsActiveInScene: true, Text.Length: > 0 } && !control.WorldRect.Contains(
+                label.WorldRect.Center))
+            .Select(label => label.TextWorldRect)
+            .Except(mustKeepClear)];
+
+    /// <summary>The control's own texts (or, for a bare icon, those of its row), the clock or moves, the headings
+    /// around it and an open tooltip.</summary>
+    private static List<Rect> KeepClear(Node control)
+    {
+        static IEnumerable<Rect> Texts(Node? node) => node?.FindAll<Label>()
+            .Where(label => label is { IsActiveInScene: true, Text.Length: > 0 })
+            .Select(label => label.TextWorldRect) ?? [];
+
+        var own = Texts(control).ToList();
+        var clock = InGameMenuManager.Instance.Controls.InfoLabel;
+        return
+        [
+            .. own.Count > 0 ? own : Texts(control.Parent),
+            .. clock.IsActiveInScene ? Texts(clock) : [],
+            .. Caption.HeadingsAround(control),
+            .. World.Current.Root.FindAll<TarvosTooltip>()
+                .Where(tooltip => tooltip.IsOpen && tooltip.Box.IsActiveInScene)
+                .Select(tooltip => tooltip.Box.WorldRect),
+        ];
     }
 
     private static Node SettingsButton => InGameMenuManager.Instance.Controls.SettingsButton;
 
     protected override void OnLateFrame()
     {
-        if (IsATutorialActive && _follow?.Invoke() is { } target)
+        if (IsATutorialActive && _follow?.Invoke() is { } target && Hand is { } hand)
         {
-            Hand?.SetHandPosition(target);
+            hand.SetHandPosition(target);
+            if (ZoomHint.Active)
+            {
+                PlaceZoomHint(hand);
+            }
+        }
+
+        if (IsATutorialActive && _tap is { } tap && Aim(tap.Control(), tap.Turn, tap.Size) is { } aim)
+        {
+            Hand?.SetHandPosition(aim.Tip);
+            Hand?.SetHandRotation(aim.Turn);
         }
     }
 
@@ -108,9 +171,11 @@ public sealed partial class TutorHandManager
             yield break;
         }
 
+        // The swipe goes up to the tray's top edge, not over the clock and the moves above it.
         var start = piece.WorldPosition;
+        var top = GameLayoutManager.Instance.Scrollrect.WorldRect.Max.Y;
         hand.Node.Active = true;
-        hand.SetDragVerticalLoop(start, start with { Y = Display.Height }, 30, 100, SwipeSeconds);
+        hand.SetDragVerticalLoop(start, start with { Y = MathF.Max(start.Y, top) }, 30, 100, SwipeSeconds);
         Showing(Tutorial.ScrollrectSwipeUp, follow: null);
     }
 
@@ -136,8 +201,9 @@ public sealed partial class TutorHandManager
         }
 
         hand.Node.Active = true;
-        hand.AnimationDoPinch(ScreenCentre, 30, 150);
+        hand.AnimationDoPinch(ScreenCentre, 30, ZoomHandSize);
         ZoomHint.Active = true;
+        PlaceZoomHint(hand);
         Showing(Tutorial.Zoom, () => ScreenCentre);
     }
 
@@ -202,18 +268,19 @@ public sealed partial class TutorHandManager
     /// <summary>Taps at a control for as long as the tutorial shows, wherever the control goes.</summary>
     private void Tap(Tutorial tutorial, Func<Node?> control, float rotation, float size)
     {
-        if (Hand is not { } hand || CentreOf(control()) is not { } target)
+        if (Hand is not { } hand || Aim(control(), rotation, size) is not { } aim)
         {
             return;
         }
 
         hand.Node.Active = true;
-        hand.AnimationDoTap(target, rotation, size);
-        Showing(tutorial, () => Aim(control()));
+        hand.AnimationDoTap(aim.Tip, aim.Turn, size);
+        Showing(tutorial, follow: null);
+        _tap = (control, rotation, size);
     }
 
     private void Showing(Tutorial tutorial, Func<Vector3?>? follow)
     {
-        (CurrentTutorial, IsATutorialActive, _follow) = (tutorial, true, follow);
+        (CurrentTutorial, IsATutorialActive, _follow, _tap) = (tutorial, true, follow, null);
     }
 }

@@ -101,7 +101,7 @@ public sealed partial class TutorHandManager : Component
         IsATutorialActive = false;
         (PreviousTutorial, CurrentTutorial) = (CurrentTutorial, Tutorial.None);
         Hand?.DisableHand();
-        _follow = null;
+        (_follow, _tap) = (null, null);
         ZoomHint.Active = false;
     }
 
