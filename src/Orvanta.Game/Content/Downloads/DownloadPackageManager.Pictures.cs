@@ -7,9 +7,6 @@ public sealed partial class DownloadPackageManager
 
     public event PuzzleDownloadedInBackground? OnPuzzleDownloadedInBackground;
 
-    /// <summary>A queued picture's download has ended, well or not.</summary>
-    public event Action<bool, PuzzleInfo>? OnDownloadedPuzzle;
-
     public bool IsPuzzlePresent(string imageID) => FileExists(GetFullLocalStoragePathPuzzle(imageID));
 
     public bool IsThumbnailPresent(string imageID) => FileExists(ContentPaths.ExistingThumbnail(imageID));
@@ -111,6 +108,4 @@ public sealed partial class DownloadPackageManager
             puzzle.DownloadedThumbnail |= making.Result is not null;
         }
     }
-
-    internal void RaiseDownloadedPuzzle(bool result, PuzzleInfo puzzle) => OnDownloadedPuzzle?.Invoke(result, puzzle);
 }

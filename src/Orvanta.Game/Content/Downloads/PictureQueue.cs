@@ -59,6 +59,5 @@ internal sealed class PictureQueue(DownloadPackageManager manager)
         }
 
         manager.Events.RaisePuzzleChanged(puzzle);
-        manager.RaiseDownloadedPuzzle(transfer.Outcome.Result, puzzle);
     }
 }

@@ -9,7 +9,7 @@ namespace Orvanta.Game.Foundation.Configuration;
 /// </summary>
 public sealed class AppSettingsReader : Component
 {
-    /// <summary>Raised when fetched values are in force, just before <see cref="OnSettingsReceived"/>.</summary>
+    /// <summary>Raised when fetched values are in force, just before <see cref="IsFetchOver"/> is set.</summary>
     public static event Action RemoteConfigUpdated
     {
         add => Run.RemoteConfigUpdated += value;
@@ -23,12 +23,8 @@ public sealed class AppSettingsReader : Component
         remove => Run.MonetizationProfileOverridden -= value;
     }
 
-    /// <summary>Raised when the fetched values are in force, or the fetch has given up.</summary>
-    public static event Action OnSettingsReceived
-    {
-        add => Run.SettingsReceived += value;
-        remove => Run.SettingsReceived -= value;
-    }
+    /// <summary>True once the fetched values are in force, or the fetch of this start has given up.</summary>
+    public static bool IsFetchOver => Run.IsFetchOver;
 
     public static AppSettingsInternal WsSettings => Run.Snapshot;
 
@@ -38,7 +34,7 @@ public sealed class AppSettingsReader : Component
 
     public static void SetDefaultAppSettings() => BuiltInSettings.WriteTo(Preferences);
 
-    public static void AnnounceSettingsReceived() => Run.SettingsReceived?.Invoke();
+    public static void AnnounceSettingsReceived() => Run.IsFetchOver = true;
 
     /// <summary>Puts the values that a fetch stored in force and tells those who depend on them.</summary>
     public static void ProcessAfterRemoteConfigUpdate()
@@ -110,7 +106,7 @@ public sealed class AppSettingsReader : Component
     {
         public AppSettingsInternal Snapshot { get; set; } = new(Preferences);
 
-        public Action? SettingsReceived { get; set; }
+        public bool IsFetchOver { get; set; }
 
         public Action? RemoteConfigUpdated { get; set; }
 

@@ -5,8 +5,6 @@ public sealed partial class AnalyticsHandler
     /// <summary>The number that stands for "no number" in <see cref="LogDefaultActivityEvent"/>.</summary>
     public const int NoNumber = -9999;
 
-    public delegate void FirebaseInitialized();
-
     public enum AnalyticMode
     {
         Off = 0,

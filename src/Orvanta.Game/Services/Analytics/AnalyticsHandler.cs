@@ -12,13 +12,6 @@ public sealed partial class AnalyticsHandler : Singleton<AnalyticsHandler>
     private const int FramesBeforeResumeCounts = 9;
     private const float ResumeCheckSeconds = 3;
 
-    /// <summary>Raised when the parameter-list service has started; nothing in the game listens.</summary>
-    public static event FirebaseInitialized? OnFirebaseInitialized
-    {
-        add => State.FirebaseStarted += value;
-        remove => State.FirebaseStarted -= value;
-    }
-
     /// <summary>The parameter-list service has started. Written by the dependency check's worker.</summary>
     public static bool IsFirebaseInitialized
     {
@@ -119,11 +112,6 @@ public sealed partial class AnalyticsHandler : Singleton<AnalyticsHandler>
         yield return Wait.Until(() => IsFirebaseInitialized || !Application.HasFocus
             || Time.RealSeconds >= LongestStartSeconds);
         yield return Wait.Seconds(SettleSeconds);
-        if (IsFirebaseInitialized)
-        {
-            State.FirebaseStarted?.Invoke();
-        }
-
         State.IsReady = true;
     }
 
@@ -166,7 +154,5 @@ public sealed partial class AnalyticsHandler : Singleton<AnalyticsHandler>
         public bool KeepTrackingInternetDisabled { get; set; }
 
         public RoutineHandle? Tracking { get; set; }
-
-        public FirebaseInitialized? FirebaseStarted { get; set; }
     }
 }

@@ -52,10 +52,7 @@ public sealed class RemoteSettingsTests
             { "exclude_language_for_rating": "{{excludedLanguage}}", "start_delay": 0, "min_screenheight_for_rating": 0 }
             """);
         using var game = new HeadlessGame(_site.Options);
-        var hasEnded = false;
-        AppSettingsReader.OnSettingsReceived += () => hasEnded = true;
-
-        game.RunUntil(() => hasEnded, seconds: 35);
+        game.RunUntil(() => AppSettingsReader.IsFetchOver, seconds: 35);
 
         Assert.Equal(canRate, MainMenuManager.Instance.View.RateUs.Active);
     }
@@ -68,10 +65,7 @@ public sealed class RemoteSettingsTests
     {
         _site.Serve(Address, answer);
         using var game = new HeadlessGame(_site.Options with { IsNewcomer = isNewcomer });
-        var hasEnded = false;
-        AppSettingsReader.OnSettingsReceived += () => hasEnded = true;
-
-        game.RunUntil(() => hasEnded, seconds: 35);
+        game.RunUntil(() => AppSettingsReader.IsFetchOver, seconds: 35);
 
         Assert.NotEqual(77, AppSettings.StartDelay);
         Assert.Equal(isNewcomer ? 0 : 1, _site.TimesAsked(Address));
