@@ -11,6 +11,9 @@ public sealed class EngineLog(IShell shell)
 
     public void Error(string message) => Write("error", message);
 
+    /// <summary>What the player may have to look for later, such as where kept files went: written in any build.</summary>
+    public void Notice(string message) => shell.WriteLog($"[notice] {message}");
+
     private void Write(string severity, string message)
     {
         if (IsEnabled)

@@ -4,7 +4,7 @@ public static class FileSystemExtensions
 {
     public const string TwinSuffix = "_tmp";
 
-    private const string SetAsideSuffix = ".damaged";
+    internal const string SetAsideSuffix = ".damaged";
 
     /// <summary>
     /// A busy disk, or a scanner that holds the file, may refuse a read for a moment. Taking that for damage would

@@ -43,6 +43,35 @@ internal sealed class PreferenceFile(IFileSystem files, string folder)
         return unreadable is null ? [] : throw new IOException("The preferences cannot be read.", unreadable);
     }
 
+    /// <summary>
+    /// The texts that copies set aside as damaged still hold under the key, read line by line without the checksum,
+    /// newest copy first. Nothing read here is trusted: the caller proves each before it keeps one.
+    /// </summary>
+    public List<string> Salvage(string key)
+    {
+        var escaped = Uri.EscapeDataString(key);
+        var texts = new List<string>();
+        var copies = _copies
+            .SelectMany(copy => files.GetFiles(folder, $"{Path.GetFileName(copy)}{FileSystemExtensions.SetAsideSuffix}*"))
+            .OrderByDescending(files.GetLastWriteTimeUtc);
+        foreach (var path in copies)
+        {
+            try
+            {
+                texts.AddRange(files.ReadAllText(path).Split('\n')
+                    .Select(line => line.Split(' '))
+                    .Where(parts => parts is ["s", var name, { Length: > 0 }] && name == escaped)
+                    .Select(parts => Uri.UnescapeDataString(parts[2])));
+            }
+            catch (Exception failure) when (failure.IsFileError())
+            {
+                // A copy that cannot be opened holds nothing to go on with.
+            }
+        }
+
+        return texts;
+    }
+
     public bool TryWrite(Dictionary<string, object> values, long revision)
     {
         lock (_writing)

@@ -50,6 +50,9 @@ public sealed class PreferenceStore
         _revision++;
     }
 
+    /// <inheritdoc cref="PreferenceFile.Salvage"/>
+    public IReadOnlyList<string> Salvage(string key) => _file.Salvage(key);
+
     /// <summary>True once every change made so far is on the disk.</summary>
     public bool Save() => _file.SavedRevision == _revision || _file.TryWrite(_values, _revision);
 

@@ -189,10 +189,15 @@ public sealed partial class SaveAndLoadManager : Singleton<SaveAndLoadManager>
 
     private static PuzzleInstanceOverviewSerializable OpenSaveFolder()
     {
-        // Without this install's pass phrase, nothing in the folder can ever be read.
-        if (Encryption.EncryptionKey.Length == 0)
+        // Without this install's pass phrase nothing in the folder can be read: it is sought in the copies of the
+        // preferences that were set aside, and failing that the folder is kept aside, for the player to take back.
+        if (Encryption.EncryptionKey.Length == 0 && !Encryption.RecoverPassPhrase(SaveFiles.OpensAny)
+            && SaveFiles.SetAside() is { } kept)
         {
-            ContentFiles.Try(SaveFiles.Folder, Files.DeleteDirectory);
+            Logger.Notice($"The saved games cannot be read without the lost pass phrase, and were moved to {kept}.");
+            StorageNotices.Instance.Show(
+                LanguageManager.GetTranslatedText("General.Error"),
+                LanguageManager.Format("General.Error.SavesKept", kept));
         }
 
         ContentFiles.Try(SaveFiles.Folder, Files.CreateDirectory);

@@ -47,6 +47,10 @@ public abstract class SerializableBase
         return true;
     }
 
+    /// <summary>A record written as JSON to a file of another name.</summary>
+    internal static T? ReadJson<T>(string path, Func<string, T> serializer)
+        where T : class => Read(path, serializer);
+
     /// <inheritdoc cref="Load"/>
     protected static T? LoadJson<T>(string fileName, Func<string, T> serializer)
         where T : class => Read(JsonPath(fileName), serializer);

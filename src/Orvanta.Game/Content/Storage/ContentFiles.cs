@@ -24,6 +24,23 @@ internal static class ContentFiles
     public static string[] List(string folder) =>
         (Files.DirectoryExists(folder) ? Get(folder, path => Files.GetFiles(path)) : null) ?? [];
 
+    /// <summary>
+    /// Whether a file is there and cannot be opened: locked, forbidden or failing. Such a file is not damaged, and is
+    /// left as it is.
+    /// </summary>
+    public static bool IsUnreadable(string path)
+    {
+        try
+        {
+            using var stream = Files.OpenRead(path);
+            return false;
+        }
+        catch (Exception failure) when (failure.IsFileError())
+        {
+            return Files.FileExists(path);
+        }
+    }
+
     public static bool Try(string path, Action<string> operation)
     {
         try

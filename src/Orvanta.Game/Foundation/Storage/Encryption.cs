@@ -93,6 +93,25 @@ public static class Encryption
         return passPhrase;
     }
 
+    /// <summary>
+    /// For preferences that were lost to damage: takes the pass phrase from a copy that was set aside, when what it
+    /// holds deciphers and <paramref name="opens"/> says that it opens what it keyed. True when one was taken.
+    /// </summary>
+    public static bool RecoverPassPhrase(Func<string, bool> opens)
+    {
+        foreach (var stored in Preferences.Salvage(PassPhraseKeyV2))
+        {
+            if (DecryptV2(stored, BuildSettings.PassPhrase) is { Length: PassPhraseLength } passPhrase
+                && opens(passPhrase))
+            {
+                Preferences.SetString(PassPhraseKeyV2, stored);
+                return Preferences.Save();
+            }
+        }
+
+        return false;
+    }
+
     public static string Base64Encode(string plainText) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plainText));
 
     /// <summary>Null when the pass phrase cannot be put on the disk.</summary>

@@ -83,6 +83,7 @@ public sealed class SavedGameStoreTests : IDisposable
         Array.ForEach(["a", "b", "broken"], id => Save(id));
         File.WriteAllText(SaveFile("broken.save"), damage);
         File.WriteAllText(SaveFile("puzzleInstances.save"), damage);
+        File.Delete(SaveFile("puzzleInstances.copy"));
 
         _game.Restart();
         var notices = Notices();

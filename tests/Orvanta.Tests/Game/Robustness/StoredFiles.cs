@@ -9,7 +9,8 @@ internal static class StoredFiles
 {
     /// <summary>Whether a file's content is the same in every run: not enciphered, and no twin.</summary>
     public static bool IsPlain(string path) =>
-        !IsTwin(path) && Path.GetExtension(path) != ".save" && !Path.GetFileName(path).StartsWith("preferences");
+        !IsTwin(path) && Path.GetExtension(path) is not (".save" or ".copy")
+        && !Path.GetFileName(path).StartsWith("preferences");
 
     /// <summary>The files, relative to the folder, that cannot be read as what their name says.</summary>
     public static string[] Problems(string folder) =>
@@ -29,7 +30,7 @@ internal static class StoredFiles
             var relative = Path.GetRelativePath(folder, path);
             switch (Path.GetExtension(path).ToLowerInvariant())
             {
-                case ".save":
+                case ".save" or ".copy":
                     using (JsonDocument.Parse(Encryption.Decrypt(File.ReadAllText(path))))
                     {
                         return true;

@@ -30,7 +30,10 @@ internal static partial class OwnPhotosFile
 
         var relisted = Blank();
         ListUnlisted(relisted, adding);
-        return !exists || ContentFiles.TrySetAside(path) ? Saved(relisted) : relisted;
+        // One that cannot be opened is no damaged file: it stays, and the photos are listed without it meanwhile.
+        return !exists || (!ContentFiles.IsUnreadable(path) && ContentFiles.TrySetAside(path))
+            ? Saved(relisted)
+            : relisted;
     }
 
     /// <summary>Lists a picture whose file is named like Image_1500x1000_STAMP.bytes, and makes it the cover.</summary>
