@@ -19,6 +19,11 @@ internal static class Program
         catch (StartupException failure)
         {
             Console.Error.WriteLine($"orvanta: {failure.Message}");
+            if (failure.ExitCode == ExitCode.CannotStart)
+            {
+                RefusalBox.Show(failure.Message);
+            }
+
             return (int)failure.ExitCode;
         }
     }

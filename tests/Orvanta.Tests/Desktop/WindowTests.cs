@@ -44,15 +44,29 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void ASecondCopyOnTheSameFolderSaysSoAndLeavesTheFirstAlone()
+    public void ASecondCopyOnTheSameFolderSaysSoInAWindowAndLeavesTheFirstAlone()
     {
         using var first = Start();
+        var window = _desktop.Do(FindWindow);
         using var second = new GameProcess(_desktop, "--data-dir", first.DataFolder);
 
+        // The refusal waits in a window of its own until the player closes it.
+        var box = "";
+        WaitFor(first, () => (box = _desktop.Do(FindWindow).Split('\n').FirstOrDefault(id => id != window) ?? "") != "",
+            "The refusal shows no window.");
+        second.AssertRunning();
+        _desktop.Do($"windowfocus {box} key Return");
         var ending = second.WaitForExit();
 
         Assert.Equal(1, ending.Code);
         Assert.Contains("already running", ending.Errors);
+        first.AssertRunning();
+
+        // Without a screen the line alone tells it.
+        using var unseen = new GameProcess(null, "--data-dir", first.DataFolder);
+        var line = unseen.WaitForExit();
+        Assert.Equal(1, line.Code);
+        Assert.Contains("already running", line.Errors);
         first.AssertRunning();
     }
 
