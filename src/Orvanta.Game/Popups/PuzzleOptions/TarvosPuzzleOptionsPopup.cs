@@ -152,7 +152,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 
     public void ButtonMagneticGridPressed()
     {
-        MenuManager.Instance.GeneralTutorialActionTriggered("MagneticGridButtonPressed");
+        MenuManager.Instance.GeneralTutorialActionTriggered(TutorialActions.MagneticGridButtonPressed);
         var mode = PlayModes.AfterGridPressed(PlayerSettings.MyPuzzleMode);
         PlayerSettings.MyPuzzleMode = mode;
         if (!IsGrid(mode))
@@ -224,7 +224,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 
     private void ToggleTooltip(IconButton info, string textKey, TarvosTooltip.TooltipID id)
     {
-        MenuManager.Instance.GeneralTutorialActionTriggered("MagneticGridButtonPressed");
+        MenuManager.Instance.GeneralTutorialActionTriggered(TutorialActions.MagneticGridButtonPressed);
         info.Icon.PunchAndReplace(UiSprites.All["tooltip-i"]);
         Tooltip.SetPosition(info);
         Tooltip.SetTooltipText(LanguageManager.GetTranslatedText(textKey));

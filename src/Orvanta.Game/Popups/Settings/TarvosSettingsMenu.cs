@@ -142,7 +142,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
     public void ButtonPreviewPressed(bool isOn)
     {
         PlayerSettings.DoShowBackground = isOn;
-        MenuManager.Instance.GeneralTutorialActionTriggered("BackgroundPreviewPressed");
+        MenuManager.Instance.GeneralTutorialActionTriggered(TutorialActions.BackgroundPreviewPressed);
         AnalyticsHandler.SetBackgroundPreviewUsed(isOn);
     }
 
@@ -162,7 +162,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
     }
 
     public void ButtonMovePiecesFromStockToPlaygroundPressed() => MovePieces(
-        "MovePiecesToPlaygroundButtonPressed",
+        TutorialActions.MovePiecesToPlaygroundButtonPressed,
         () =>
         {
             Windows.CloseWindowForItsAction(_content.Window);
@@ -171,7 +171,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
         });
 
     public void ButtonMoveEdgePiecesFromStockToPlaygroundPressed() => MovePieces(
-        "MovePiecesToPlaygroundButtonPressed",
+        TutorialActions.MovePiecesToPlaygroundButtonPressed,
         () =>
         {
             Windows.CloseWindowForItsAction(_content.Window);
@@ -181,7 +181,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
 
     /// <summary>Unlike the moves to the board, the pieces fly first and the menu closes after.</summary>
     public void ButtonReturnPiecesToStockPressed() => MovePieces(
-        "MovePiecesToScrollrectButtonPressed",
+        TutorialActions.MovePiecesToScrollrectButtonPressed,
         () =>
         {
             Play.MoveAllPiecesToScrollRect();

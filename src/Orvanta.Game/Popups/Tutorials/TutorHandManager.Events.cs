@@ -50,22 +50,22 @@ public sealed partial class TutorHandManager
 
         switch (action)
         {
-            case "TimeMovesButtonPressed" when CurrentTutorial == Tutorial.TimeMovesSwitch && IsATutorialActive:
+            case TutorialActions.TimeMovesButtonPressed when CurrentTutorial == Tutorial.TimeMovesSwitch && IsATutorialActive:
                 SetTutorialFinished(Tutorial.TimeMovesSwitch, true);
                 break;
-            case "TimeMovesButtonPressed":
+            case TutorialActions.TimeMovesButtonPressed:
                 MarkDone(Tutorial.TimeMovesSwitch);
                 break;
-            case "MovePiecesToPlaygroundButtonPressed":
+            case TutorialActions.MovePiecesToPlaygroundButtonPressed:
                 StagedAction(Tutorial.MoveAllFromScrollrectToBoard);
                 break;
-            case "MovePiecesToScrollrectButtonPressed":
+            case TutorialActions.MovePiecesToScrollrectButtonPressed:
                 StagedAction(Tutorial.MoveAllFromBoardToScrollrect);
                 break;
-            case "BackgroundPreviewPressed" when StagedAction(Tutorial.BackgroundPreview):
+            case TutorialActions.BackgroundPreviewPressed when StagedAction(Tutorial.BackgroundPreview):
                 Windows.CloseAllOpenWindows("unknown source");
                 break;
-            case "MagneticGridButtonPressed":
+            case TutorialActions.MagneticGridButtonPressed:
                 StopCurrentTutorial();
                 break;
         }

@@ -51,7 +51,7 @@ public sealed class InGameInfoLabel : FilledButton
             EnableTimer();
         }
 
-        MenuManager.Instance.GeneralTutorialActionTriggered("TimeMovesButtonPressed");
+        MenuManager.Instance.GeneralTutorialActionTriggered(TutorialActions.TimeMovesButtonPressed);
         AnalyticsHandler.SetTimePiecesToggleUsed();
     }
 

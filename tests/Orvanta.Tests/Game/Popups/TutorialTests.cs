@@ -11,6 +11,8 @@ public sealed class TutorialTests : IDisposable
 
     public TutorialTests() => (_puzzler, _follower) = (new Puzzler(_game), new HandFollower(_game));
 
+    private static TutorHandManager Tutor => World.Current.Root.FindAll<TutorHandManager>().Single();
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -24,6 +26,7 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(TarvosTooltip.TooltipID.MagneticGrid, popup.Tooltip.ActiveTooltipID);
         Assert.True(popup.GridInfo.WorldRect.Contains(HandFollower.Fingertip));
         _follower.Follow(Tutorial.MagneticGridInfo);
+        AssertGone(Tutorial.MagneticGridInfo);
         taught.Add(Tutorial.MagneticGridInfo);
         WindowScreenManager.Instance.CloseAllOpenWindows();
         _puzzler.Open(24);
@@ -37,6 +40,13 @@ public sealed class TutorialTests : IDisposable
             Assert.Equal(tutorial == Tutorial.Zoom, _game.Player.Sees("Turn the mouse wheel to zoom"));
             _follower.Follow(tutorial);
             _game.RunUntil(() => TutorHandManager.IsTutorialFinished(tutorial), what: $"{tutorial} done");
+            AssertGone(tutorial);
+            if (tutorial == Tutorial.BackgroundPreview)
+            {
+                // Its switch lies in the settings menu, which the finished tutorial closes.
+                Assert.False(WindowScreenManager.Instance.IsWindowOpen(WindowPanel.InGameSettingsMenu));
+            }
+
             taught.Add(tutorial);
             if (_puzzler.Puzzle.GetNumberOfScrollRectPieces() < 6)
             {
@@ -51,7 +61,24 @@ public sealed class TutorialTests : IDisposable
             taught);
 
         _game.Restart();
+        Assert.All(StoredFlags, key => Assert.Equal(1, Preferences.GetInt(key)));
         _puzzler.Resume();
         Assert.Null(_follower.NextHand());
+    }
+
+    // The done marks as the preferences keep them; the tutorial of the board's pieces is marked at every start.
+    private static readonly string[] StoredFlags =
+    [
+        "TarvosTutorialDragOutOfScrollrect", "TarvosTutorialSwipeUpScrollrect", "TarvosTutorialEdgePieceButton",
+        "TarvosTutorialTimeMovesSwitch", "TarvosTutorialMoveAllFromScrollrectToBoard",
+        "TarvosTutorialMoveAllFromBoardToScrollrect", "TarvosTutorialZoom", "TarvosTutorialBackgroundPreview",
+        "TarvosTutorialMagneticGrid",
+    ];
+
+    /// <summary>The player's action ended the tutorial: its hand is hidden and it is no longer current.</summary>
+    private static void AssertGone(Tutorial tutorial)
+    {
+        Assert.NotEqual(tutorial, Tutor.CurrentTutorial);
+        Assert.False(TutorHandManager.IsATutorialActive && Tutor.Hand!.Hand.IsActiveInScene, $"{tutorial}'s hand");
     }
 }
