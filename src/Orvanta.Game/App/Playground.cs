@@ -67,6 +67,7 @@ internal sealed class Playground : Node
     {
         ContentWiring.Connect();
         TutorialWiring.Connect();
+        ServiceWiring.Connect();
         LanguageManager.LanguageSwitched += CategoryXmlHelper.FollowLanguage;
         LanguageManager.LanguageSwitched += () => LanguageFollower.Follow(World.Current.Root);
     }

@@ -25,7 +25,7 @@ public sealed partial class MenuManager
             return false;
         }
 
-        AdvertisingManager.Instance.SetVisibilityGUICanvasBlackBannerPanel(nextScreen != ScreenType.PlayPuzzle);
+        ServiceRequests.Current.SwitchBlackPanel(nextScreen != ScreenType.PlayPuzzle);
         if (CurrentScreen == ScreenType.PlayPuzzle)
         {
             PuzzleManager.Instance.IsAbleToResume = false;
@@ -47,7 +47,7 @@ public sealed partial class MenuManager
                 return true;
             case ScreenType.CropScreen:
                 PerformanceManager.Instance.SetFrameRateMode(PerformanceManager.FrameRateMode.Maximum);
-                AdvertisingManager.Instance.HideBannerAndBlackPanel();
+                ServiceRequests.Current.HideBannerAndBlackPanel();
                 OnAfterScreenTransformation?.Invoke(nextScreen);
                 return true;
             case not ScreenType.PlayPuzzle:
@@ -128,7 +128,7 @@ public sealed partial class MenuManager
         SetScreenActiveStatus(ScreenType.SelectPuzzle, false);
 
         var wait = PuzzleManager.Instance.Puzzle.PieceCount < SmallPuzzle ? SoonAfterSmallPuzzle : SoonAfterLargePuzzle;
-        ReviewRateManager.Instance.TryInAppReview(ReviewRateManager.InAppReviewMoment.Play, wait, ScreenType.PlayPuzzle);
+        ServiceRequests.Current.OfferPlayReview(wait);
     }
 
     private void SetScreenActiveStatus(ScreenType screen, bool active)

@@ -94,7 +94,7 @@ public sealed partial class MenuManager : Singleton<MenuManager>
 
     /// <summary>Sizes the black panel behind the banner area to the banner's height in pixels.</summary>
     public void InitializeMenuBar(float bannerHeight) =>
-        AdvertisingManager.Instance.BlackPanelHeight = DeviceInfo.ConvertToReferenceResolution(bannerHeight) + 2;
+        ServiceRequests.Current.SizeBlackPanel(DeviceInfo.ConvertToReferenceResolution(bannerHeight) + 2);
 
     public void ShowSettingsScreen()
     {

@@ -58,7 +58,7 @@ public sealed partial class WindowScreenManager
 
         if (window.Has(WindowTraits.RestoresBanners))
         {
-            AdvertisingManager.Instance.BannersEnabled = true;
+            ServiceRequests.Current.SwitchBanners(true);
         }
 
         if (window.Has(WindowTraits.BlocksTray))

@@ -88,7 +88,7 @@ public sealed partial class WindowScreenManager
             MenuManager.Instance.EnterTutorialScreen();
         }
 
-        AdvertisingManager.Instance.BannersEnabled = false;
+        ServiceRequests.Current.SwitchBanners(false);
         if (window.Has(WindowTraits.CoversBanner))
         {
             GameLayoutManager.Instance.SetVisibilityBannerBackground(GameLayoutManager.BannerArea.Normal);

@@ -4,7 +4,7 @@ namespace Orvanta.Game.Popups.Animation;
 public sealed class TarvosFinishedBar : Component
 {
     public void SetBottomHeight() => Node.Place = Place.Inset(
-        0, 0, 0, DeviceInfo.ConvertToReferenceResolution(AdvertisingManager.Instance.BannerHeight));
+        0, 0, 0, DeviceInfo.ConvertToReferenceResolution(ServiceRequests.Current.BannerHeight()));
 
     protected override void OnEnable() => SetBottomHeight();
 }

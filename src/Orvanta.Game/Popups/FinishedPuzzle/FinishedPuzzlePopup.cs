@@ -73,7 +73,7 @@ public sealed class FinishedPuzzlePopup : PopupWindow
         AudioManager.Instance.PlayButtonClick();
         if (SavedPuzzleInfo is { } game)
         {
-            NativeShare.Instance.ShareImageViaShareSheet(
+            ServiceRequests.Current.SharePictureFile(
                 Screenshot.PicturePath(game.PuzzleID), ShareName.FromTitle(game.Title));
         }
     }

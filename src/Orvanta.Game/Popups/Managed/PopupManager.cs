@@ -59,7 +59,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             PlayerSettings.IncreaseUpdatePopUpCount();
         }
 
-        AdvertisingManager.Instance.BannersEnabled = false;
+        ServiceRequests.Current.SwitchBanners(false);
         popup.Show();
         Menu.EnterPopupScreen();
         InGameMenuManager.Instance.SetUIButtonsActiveOnGameCanvas(false);
@@ -98,7 +98,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             PuzzleManager.Instance.ContinuePlayAfterPause();
         }
 
-        AdvertisingManager.Instance.BannersEnabled = true;
+        ServiceRequests.Current.SwitchBanners(true);
         InGameMenuManager.Instance.SetUIButtonsActiveOnGameCanvas(true);
     }
 
@@ -223,7 +223,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
     private Routine ShowPopupManager(PopupType popupType)
     {
         WindowScreenManager.Instance.CloseAllOpenWindows("unknown source");
-        AdvertisingManager.Instance.BannersEnabled = false;
+        ServiceRequests.Current.SwitchBanners(false);
         yield return Wait.Frame;
         if (Menu.CurrentScreen == ScreenType.PlayPuzzle)
         {

@@ -136,7 +136,7 @@ public sealed class TarvosSettingsMenu : PopupWindow
     public void ButtonNonPersonalizedAdsPressed(bool isOn)
     {
         PlayerSettings.NonPersonalizedAds = isOn;
-        AdvertisingManager.Instance.OrganizeBannerAds(ScreenType.None);
+        ServiceRequests.Current.RenewBanners();
     }
 
     public void ButtonPreviewPressed(bool isOn)
@@ -255,5 +255,5 @@ public sealed class TarvosSettingsMenu : PopupWindow
         "Settings.TableCaption",
         _content.OffersBoard,
         Link("Settings.Table", Icons.ImageMultiple, ButtonChangeBackgroundButtonPressed),
-        Link("Settings.ShareBoard", Icons.ShareVariant, () => NativeShare.Instance.ShareScreenshot()));
+        Link("Settings.ShareBoard", Icons.ShareVariant, () => ServiceRequests.Current.ShareBoard()));
 }

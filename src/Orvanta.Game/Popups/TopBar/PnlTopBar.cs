@@ -283,7 +283,7 @@ public sealed class PnlTopBar : Singleton<PnlTopBar>
     {
         AudioManager.Instance.PlayButtonClick();
         var play = PuzzleManager.Instance;
-        NativeShare.Instance.ShareImageViaShareSheet(
+        ServiceRequests.Current.SharePictureFile(
             Screenshot.PicturePath(play.Puzzle.ID),
             ShareName.FromTitle(play.CurrentPuzzleConfigurationOptions?.Title ?? ""));
     }

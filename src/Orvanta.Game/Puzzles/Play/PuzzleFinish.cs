@@ -38,7 +38,7 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
         AnalyticsHandler.FinishedPuzzle();
 
         // Taken before anything can leave the table: a player who goes on at once would otherwise keep no picture.
-        Screenshot.Instance.SaveScreenshot(Puzzle.ID);
+        ServiceRequests.Current.KeepFinishedPicture(Puzzle.ID);
         Layout.SetPuzzleBoardActive(false);
         _celebration = manager.StartRoutine(Celebrate());
         manager.AutoPlayer.AfterFinish();

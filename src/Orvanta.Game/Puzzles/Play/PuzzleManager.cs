@@ -81,7 +81,7 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
     {
         if (!AutoPlayer.IsRunning)
         {
-            AdvertisingManager.Instance.ShowInterstitial(InterstitialMoments.StartNewGame, null);
+            ServiceRequests.Current.OfferInterstitial(InterstitialMoments.StartNewGame, null);
         }
 
         _opening?.Stop();

@@ -164,7 +164,7 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
 
         AnalyticsHandler.SetNewPuzzleConfiguration(options);
         AnalyticsHandler.StartedPuzzle();
-        AdvertisingManager.Instance.BannersEnabled = true;
+        ServiceRequests.Current.SwitchBanners(true);
         manager.StartRoutine(DownloadPackageManager.Instance
             .FindAndDownloadNewPuzzleOfTheDayCategoryWhenNeeded(PuzzleOfTheDayCheckSeconds));
         PlayerSettings.TryMeFirstButtonShowed = true;

@@ -90,7 +90,7 @@ public sealed class Cropper : Singleton<Cropper>
     /// <summary>Leaves without storing anything; the caller then shows the own-photos list.</summary>
     public void PressCancelButton()
     {
-        AdvertisingManager.Instance.BannersEnabled = true;
+        ServiceRequests.Current.SwitchBanners(true);
         ReleaseAllAnchors();
         UnloadTextures();
     }

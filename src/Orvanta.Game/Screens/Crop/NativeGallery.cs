@@ -67,7 +67,7 @@ public sealed class NativeGallery : Singleton<NativeGallery>
         yield return Wait.Frame;
         PopupManager.Instance.CloseAllPopups();
         AnalyticsHandler.LogDefaultActivityEvent(AnalyticsHandler.LogType.SharePictureToApp);
-        AdvertisingManager.Instance.BannersEnabled = false;
+        ServiceRequests.Current.SwitchBanners(false);
 
         Texture? texture = null;
         if (filePath is not null)
@@ -105,7 +105,7 @@ public sealed class NativeGallery : Singleton<NativeGallery>
 
     private static Routine GoToCropScreen(Texture texture)
     {
-        AdvertisingManager.Instance.BannersEnabled = false;
+        ServiceRequests.Current.SwitchBanners(false);
         var menus = MenuManager.Instance;
         if (!menus.GoToScreen(ScreenType.CropScreen) && menus.CurrentScreen != ScreenType.CropScreen)
         {

@@ -61,7 +61,7 @@ public sealed class MainMenuManager : BaseUiManager<MainMenuManager>
 
     public void PressRateUsIcon() => MenuManager.Instance.OpenRateUsLink();
 
-    public void PressShareIcon() => NativeShare.Instance.ShareApp();
+    public void PressShareIcon() => ServiceRequests.Current.ShareApp();
 
     public void OnOpenUserProfile() => WindowScreenManager.Instance.CloseAllOpenWindows();
 

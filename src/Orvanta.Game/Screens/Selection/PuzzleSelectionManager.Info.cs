@@ -118,7 +118,7 @@ public sealed partial class PuzzleSelectionManager
         {
             using (thumbnail)
             {
-                NativeShare.Instance.ShareImageViaShareSheet(thumbnail, puzzle.Title.Replace(' ', '_'));
+                ServiceRequests.Current.SharePicture(thumbnail, puzzle.Title.Replace(' ', '_'));
             }
         }
         else

@@ -131,7 +131,7 @@ public sealed partial class PuzzleSelectionManager
         }
 
         SaveAndLoadManager.Instance.ProcessSavedGameFromPlayerPrefs();
-        AdvertisingManager.Instance.ShowInterstitial(InterstitialMoments.StartSavedGame, null);
+        ServiceRequests.Current.OfferInterstitial(InterstitialMoments.StartSavedGame, null);
         StartSavedPuzzleAfterInterstitial(puzzleID);
     }
 

@@ -67,7 +67,7 @@ public sealed class PuzzleFinishedManager : BaseUiManager<PuzzleFinishedManager>
     {
         PuzzleManager.Instance.CleanUpActivePuzzle();
         AudioManager.Instance.PlayAudio(AudioFile.BackButton);
-        AdvertisingManager.Instance.ShowInterstitial(
+        ServiceRequests.Current.OfferInterstitial(
             InterstitialMoments.StopPlaying, () => MenuManager.Instance.GoToScreen(ScreenType.MainMenu));
     }
 
@@ -76,7 +76,7 @@ public sealed class PuzzleFinishedManager : BaseUiManager<PuzzleFinishedManager>
     {
         PuzzleManager.Instance.CleanUpActivePuzzle();
         AudioManager.Instance.PlayAudio(AudioFile.ButtonClick);
-        AdvertisingManager.Instance.ShowInterstitial(InterstitialMoments.StopPlaying, null);
+        ServiceRequests.Current.OfferInterstitial(InterstitialMoments.StopPlaying, null);
         MenuManager.Instance.GoToScreen(ScreenType.SelectCategory);
     }
 

@@ -32,7 +32,8 @@ public sealed class PlaygroundTests
         Assert.DoesNotContain(game.World.Root.Children, node => node.Name.StartsWith("Manager ", StringComparison.Ordinal));
     }
 
-    private static bool IsManager(Type type)
+    /// <summary>Whether the type is one of the managers: a <see cref="Singleton{T}"/>, directly or not.</summary>
+    internal static bool IsManager(Type type)
     {
         for (var parent = type.BaseType; parent is not null; parent = parent.BaseType)
         {
