@@ -11,6 +11,11 @@ public sealed class Soak : IDisposable
     /// <summary>How often the way back to the main menu and into a puzzle is tried.</summary>
     private const int ReturnEvery = 250;
 
+    /// <summary>The file operation that fails is one of the next so many.</summary>
+    private const int FarthestFault = 60;
+
+    private const int LongestFaultSteps = 40;
+
     private static readonly DisplayInfo[] Windows =
         [new(1024, 640), new(1280, 800), new(1366, 768), new(1920, 1080), new(2560, 1080), new(1280, 800, 2)];
 
@@ -20,6 +25,9 @@ public sealed class Soak : IDisposable
     private readonly List<string> _lastActions = [];
     private string _dataFolder = "";
     private bool _isOnline = true;
+
+    /// <summary>The step at which the planned fault is lifted; null while none is planned.</summary>
+    private int? _faultEnds;
 
     public Soak(int seed)
     {
@@ -49,6 +57,11 @@ public sealed class Soak : IDisposable
             {
                 Act();
                 _checks.AfterStep();
+                if (step == _faultEnds || (_faultEnds is not null && step == steps))
+                {
+                    EndFault();
+                }
+
                 if (step % ReturnEvery == 0 || step == steps)
                 {
                     _checks.ReturnAndPlay(_dice);
@@ -113,8 +126,17 @@ public sealed class Soak : IDisposable
             case < 86:
                 SwitchNetwork();
                 break;
-            case < 87:
-                _game.Restart(crash: _dice.Next(3) == 0);
+            case < 87 when _faultEnds is null:
+                Restart(crash: _dice.Next(3) == 0);
+                break;
+            case < 88 when _faultEnds is null:
+                BeginFault();
+                break;
+            case < 89:
+                _checks.OpenASavedGame(_dice);
+                break;
+            case < 90:
+                _checks.CheckHallOfFame(SoakHoldings.Take().Finished);
                 break;
             default:
                 _checks.Frames(_dice.Next(1, 120));
@@ -196,16 +218,71 @@ public sealed class Soak : IDisposable
 
         if (_game.World.Lifecycle.IsQuitRequested)
         {
-            _game.Restart();
+            if (_faultEnds is not null)
+            {
+                EndFault();
+            }
+
+            Restart(crash: false);
         }
 
         // A long soak would otherwise keep every sound, address and file operation that it ever caused.
-        _game.Disk.Arm(null);
+        if (_faultEnds is null)
+        {
+            _game.Disk.Arm(null);
+        }
+
         _game.Desktop.Sounds.Clear();
         _game.Desktop.Playbacks.Clear();
         _game.Desktop.OpenedUrls.Clear();
         _game.Desktop.Calls.Clear();
         _game.Desktop.Toasts.Clear();
+    }
+
+    /// <summary>
+    /// A kill or a closed window, a second after the last touch: whatever was shown then must be listed after it, and
+    /// the game on the table must open with every piece where it was.
+    /// </summary>
+    private void Restart(bool crash)
+    {
+        _checks.Frames(SoakChecks.FramesToSettle);
+        var before = SoakHoldings.Take();
+        Note($"{(crash ? "kill" : "close")} and start again");
+        _game.Restart(crash);
+        _checks.Frames(1);
+        if (before.Missing(SoakHoldings.Take()) is { } missing)
+        {
+            throw new SoakFailure($"after a {(crash ? "kill" : "close")}: {missing}");
+        }
+
+        _checks.CheckHallOfFame(before.Finished);
+        if (before.Open is { } open)
+        {
+            _checks.Reopen(open);
+        }
+    }
+
+    /// <summary>One file operation of the next few fails, or every one from it on, for a while of play.</summary>
+    private void BeginFault()
+    {
+        var fault = new Fault(_dice.Next(1, FarthestFault), _dice.Next(2) == 0 ? FaultMode.Once : FaultMode.FromThenOn);
+        _faultEnds = Math.Min(Steps + _dice.Next(1, LongestFaultSteps), ((Steps / ReturnEvery) + 1) * ReturnEvery);
+        Note($"operation {fault.Operation} fails {fault.Mode} until step {_faultEnds}");
+        _game.Disk.Arm(fault);
+    }
+
+    /// <summary>Once the disk works again, the game must have made up for every write that failed.</summary>
+    private void EndFault()
+    {
+        var struck = _game.Disk is { HasFailed: true, Fault: { } fault } ? _game.Disk.Log[fault.Operation - 1] : null;
+        _game.Disk.Arm(null);
+        _faultEnds = null;
+        if (struck is not null)
+        {
+            _lastActions.Add($"{Steps}: the fault struck {struck}; the disk works again");
+            _checks.Frames(SoakChecks.FramesToMakeUp);
+            Restart(crash: _dice.Next(2) == 0);
+        }
     }
 
     private byte[] Photo()

@@ -3,6 +3,12 @@ namespace Orvanta.Tools.Soak;
 /// <summary>What must hold whatever the player did. Each check throws with the reason when it does not.</summary>
 internal sealed class SoakChecks(HeadlessGame game)
 {
+    /// <summary>A second without a touch, in which a drop and a setting reach the disk.</summary>
+    public const int FramesToSettle = 60;
+
+    /// <summary>Long enough for a write that failed to be tried again.</summary>
+    public const int FramesToMakeUp = 180;
+
     /// <summary>Presses of the back key that must be enough to reach the main menu from anywhere.</summary>
     private const int BacksToMainMenu = 8;
 
@@ -39,6 +45,94 @@ internal sealed class SoakChecks(HeadlessGame game)
     /// <summary>Goes back to the main menu with the back key, opens a puzzle and lays a piece.</summary>
     public void ReturnAndPlay(Random dice)
     {
+        ReturnToMainMenu();
+        var puzzler = new Puzzler(game);
+        puzzler.Open(dice.Next(2) == 0 ? 4 : 16, rotation: dice.Next(2) == 0);
+        var piece = puzzler.Puzzle.ScrollViewPieces.First();
+        puzzler.Lay(piece);
+        if (piece.InScrollRect || !piece.IsOnTable)
+        {
+            throw new SoakFailure($"{piece} could not be laid on the table of a new puzzle: {DescribePlay(piece)}");
+        }
+
+        CheckPieces();
+    }
+
+    /// <summary>Opens one of the saved-games list's games, as the player would, from the main menu.</summary>
+    public void OpenASavedGame(Random dice)
+    {
+        var tiles = ShowSavedGames();
+        if (tiles.Count > 0)
+        {
+            Open(tiles[dice.Next(tiles.Count)]);
+        }
+    }
+
+    /// <summary>After a restart, the game that was on the table opens from the list with every piece in its place.</summary>
+    public void Reopen(OpenGame open)
+    {
+        if (ShowSavedGames().Find(tile => tile.FileName == open.Id) is not { } tile)
+        {
+            throw new SoakFailure($"the saved game {open.Id} is not in the saved-games list");
+        }
+
+        Open(tile);
+        var differences = Play.Puzzle.ID == open.Id ? open.Differences(OpenGame.Pieces()) : $"it opened {Play.Puzzle.ID}";
+        if (differences is not null)
+        {
+            throw new SoakFailure($"the saved game did not open as it was: {differences}");
+        }
+    }
+
+    /// <summary>The hall of fame, from the main menu, shows every one of these finished games.</summary>
+    public void CheckHallOfFame(SortedSet<string> finished)
+    {
+        ReturnToMainMenu();
+        game.Player.Click("MainMenu.HallOfFame");
+        var list = PuzzleSelectionManager.Instance.HallOfFame;
+        game.RunUntil(() => list.Notice is not null);
+        var shown = list.Content.Children.OfType<TarvosHallOfFamePuzzleImage>()
+            .Select(cell => cell.SavedPuzzleInfo?.PuzzleID).ToHashSet();
+        if (finished.Where(id => !shown.Contains(id) && IsInCatalogue(id)).ToList() is { Count: > 0 } missing)
+        {
+            throw new SoakFailure($"the hall of fame does not show {string.Join(", ", missing)}");
+        }
+    }
+
+    private static bool IsInCatalogue(string id) =>
+        SaveAndLoadManager.Instance.PuzzlesOverview.Puzzles.Find(game => game.PuzzleID == id) is { } entry
+        && CategoryXmlHelper.GetPuzzleById(entry.ImageID) is not null;
+
+    private List<PuzzleUI> ShowSavedGames()
+    {
+        ReturnToMainMenu();
+        game.Player.Click("MainMenu.SavedGames");
+        var list = PuzzleSelectionManager.Instance.SavedGames;
+        game.RunUntil(() => list.Notice is not null);
+        return [.. list.Content.Children.OfType<PuzzleUI>()];
+    }
+
+    private void Open(PuzzleUI tile)
+    {
+        game.Player.Click(tile);
+        if (game.Disk.HasFailed)
+        {
+            // A disk that fails may keep the game from opening; the player is told so, and plays on.
+            Frames(FramesToMakeUp);
+            return;
+        }
+
+        game.RunUntil(() => MenuManager.Instance.CurrentScreen switch
+        {
+            ScreenType.PlayPuzzle => Play.PuzzleCreated && !Play.IsCreatingPuzzlePiecesProcess,
+            ScreenType.LoadPuzzle => false,
+            _ => true,
+        });
+        CheckPieces();
+    }
+
+    private void ReturnToMainMenu()
+    {
         for (var backs = 0; !IsAtMainMenu(); backs++)
         {
             if (backs == BacksToMainMenu)
@@ -62,17 +156,6 @@ internal sealed class SoakChecks(HeadlessGame game)
                 throw new SoakFailure($"the back key quit the game before the main menu, at {Describe()}");
             }
         }
-
-        var puzzler = new Puzzler(game);
-        puzzler.Open(dice.Next(2) == 0 ? 4 : 16, rotation: dice.Next(2) == 0);
-        var piece = puzzler.Puzzle.ScrollViewPieces.First();
-        puzzler.Lay(piece);
-        if (piece.InScrollRect || !piece.IsOnTable)
-        {
-            throw new SoakFailure($"{piece} could not be laid on the table of a new puzzle: {DescribePlay(piece)}");
-        }
-
-        CheckPieces();
     }
 
     private static bool IsPlayHeld =>

@@ -8,7 +8,10 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
 {
     private const float RestSeconds = 0.2f;
 
-    /// <summary>Null while no save is due: after a failure the next change makes one due again.</summary>
+    /// <summary>After a write that failed, the rest before the next try: the disk may have room again by then.</summary>
+    private const float RetrySeconds = 2;
+
+    /// <summary>Null while no save is due; below zero while a failed one waits to be tried again.</summary>
     private float? _restedSeconds;
     private bool _isChanged;
     private bool _isFinishSaved;
@@ -97,7 +100,11 @@ internal sealed class PuzzleSaver(PuzzleManager manager)
         IsWriting = false;
         if (!isSaved)
         {
-            _isChanged |= entry.PuzzleID == Puzzle.ID;
+            if (entry.PuzzleID == Puzzle.ID)
+            {
+                _isChanged = true;
+                _restedSeconds ??= -RetrySeconds;
+            }
         }
         else if (entry.Progress == PuzzleInstanceOverviewData.FinishedProgress)
         {

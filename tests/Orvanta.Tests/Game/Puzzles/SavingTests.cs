@@ -142,6 +142,23 @@ public sealed class SavingTests : PlayTest
     }
 
     [Fact]
+    public void ASaveThatFailedIsTriedAgainWhileThePlayerRests()
+    {
+        Puzzler.Open(24);
+        Game.Disk.Fails = (_, path) => path.Contains("SaveData");
+        Puzzler.Lay(Puzzle[2, 2]);
+        Game.Run(1);
+        Game.Disk.Fails = null;
+        Game.Run(3);
+        var before = Describe();
+
+        Game.Restart(crash: true);
+        Puzzler.Resume();
+
+        Assert.Equal(before, Describe());
+    }
+
+    [Fact]
     public void AfterAResumeTheLastPieceDroppedLiesOnTop()
     {
         Puzzler.Open(24);
