@@ -9,6 +9,9 @@ internal sealed class SoakChecks(HeadlessGame game)
     /// <summary>Long enough for a write that failed to be tried again.</summary>
     public const int FramesToMakeUp = 180;
 
+    private const int SmallPuzzle = 4;
+    private const int LargerPuzzle = 16;
+
     /// <summary>Presses of the back key that must be enough to reach the main menu from anywhere.</summary>
     private const int BacksToMainMenu = 8;
 
@@ -47,12 +50,23 @@ internal sealed class SoakChecks(HeadlessGame game)
     {
         ReturnToMainMenu();
         var puzzler = new Puzzler(game);
-        puzzler.Open(dice.Next(2) == 0 ? 4 : 16, rotation: dice.Next(2) == 0);
+        var isSmall = dice.Next(2) == 0;
+        puzzler.Open(isSmall ? SmallPuzzle : LargerPuzzle, rotation: dice.Next(2) == 0);
         var piece = puzzler.Puzzle.ScrollViewPieces.First();
         puzzler.Lay(piece);
         if (piece.InScrollRect || !piece.IsOnTable)
         {
             throw new SoakFailure($"{piece} could not be laid on the table of a new puzzle: {DescribePlay(piece)}");
+        }
+
+        // Some are finished, so that the hall of fame has games to keep.
+        if (isSmall && dice.Next(2) == 0)
+        {
+            puzzler.Solve();
+            if (!puzzler.Puzzle.IsPuzzleFinished)
+            {
+                throw new SoakFailure($"a puzzle of {SmallPuzzle} pieces laid in place is not finished");
+            }
         }
 
         CheckPieces();
