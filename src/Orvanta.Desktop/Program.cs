@@ -11,7 +11,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
-        NativeHeap.KeepArenasFew();
+        NativeHeap.KeepLean();
         try
         {
             return (int)Run(Options.Parse(arguments));

@@ -7,7 +7,7 @@ using Orvanta.Tools.Tour;
 const string Usage = "Usage: tour --out DIR [--language CODE] [--size WxH] [--scale N] [--only WALK] [--check]";
 
 // As the game's own executable does, so that its memory is measured as a player's would be.
-NativeHeap.KeepArenasFew();
+NativeHeap.KeepLean();
 var checks = args.Contains("--check");
 var options = args.Skip(1).Where(argument => argument != "--check").Chunk(2)
     .ToLookup(pair => pair[0], pair => pair.ElementAtOrDefault(1));

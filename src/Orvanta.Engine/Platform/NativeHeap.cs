@@ -5,15 +5,20 @@ namespace Orvanta.Engine.Platform;
 /// <summary>The C library's heap, where pictures are decoded and pieces cut, on many threads at once.</summary>
 public static partial class NativeHeap
 {
+    private const int MmapThresholdParameter = -3;
     private const int ArenaMaxParameter = -8;
     private const int Arenas = 2;
 
+    /// <summary>Pictures, masks and pieces' pixels from this size on get pages of their own.</summary>
+    private const int OwnPagesFromBytes = 128 * 1024;
+
     /// <summary>
-    /// Keeps glibc to two arenas. By default it gives each thread that allocates its own, up to eight a core, and each
-    /// keeps what it once held, so the workers that cut every new puzzle made the process grow with each one. For the
-    /// whole process; call it first.
+    /// Keeps the process from growing with each puzzle opened and left. glibc gives each thread that allocates an
+    /// arena of its own, which keeps what it once held, and once a large block is freed it serves every later picture
+    /// from the arenas too. So two arenas, and a fixed size from which a block has pages of its own that go back to the
+    /// system when it is freed. For the whole process; call it first.
     /// </summary>
-    public static void KeepArenasFew()
+    public static void KeepLean()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -23,6 +28,7 @@ public static partial class NativeHeap
         try
         {
             _ = SetOption(ArenaMaxParameter, Arenas);
+            _ = SetOption(MmapThresholdParameter, OwnPagesFromBytes);
         }
         catch (Exception other) when (other is DllNotFoundException or EntryPointNotFoundException)
         {
