@@ -91,6 +91,9 @@ internal sealed class SoakChecks(HeadlessGame game)
         }
 
         Open(tile);
+
+        // The view zooms out to the whole board as it opens, and may bring pieces back onto the table as it does.
+        Frames(FramesToSettle);
         var differences = Play.Puzzle.ID == open.Id ? open.Differences(OpenGame.Pieces()) : $"it opened {Play.Puzzle.ID}";
         if (differences is not null)
         {

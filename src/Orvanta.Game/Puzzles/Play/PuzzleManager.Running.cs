@@ -200,9 +200,10 @@ public sealed partial class PuzzleManager
 
     private void KeepPiecesOnTable()
     {
-        if (IsAbleToResume && !Batch.IsBusy)
+        // A piece brought back is a change like any other, or the game would open with it where it was.
+        if (IsAbleToResume && !Batch.IsBusy && TableBounds.CheckBoundariesForAllPieces(Puzzle))
         {
-            TableBounds.CheckBoundariesForAllPieces(Puzzle);
+            PuzzleChanged = true;
         }
     }
 }

@@ -30,18 +30,25 @@ public readonly record struct TableBounds(Rect Area, Vector2? Corner, bool Corne
             GameLayoutManager.Instance.IsUpperElementAtRight);
     }
 
-    /// <summary>Brings back every loose piece that is out of bounds, and every group of which all pieces are.</summary>
-    public static void CheckBoundariesForAllPieces(Puzzle puzzle)
+    /// <summary>
+    /// Brings back every loose piece that is out of bounds, and every group of which all pieces are. True when any
+    /// moved.
+    /// </summary>
+    public static bool CheckBoundariesForAllPieces(Puzzle puzzle)
     {
         var bounds = Of(puzzle);
+        var hasMoved = false;
         foreach (var unit in puzzle.OrphanPieces.Where(piece => piece.IsOnTable).Concat<Movable>(puzzle.Parents))
         {
             if (unit.PieceList.All(piece => !piece.Placed && !bounds.Allows(piece.TablePosition)))
             {
                 var position = unit.PieceList[0].TablePosition;
                 unit.Offset += bounds.BoundaryCheck(position) - position;
+                hasMoved = true;
             }
         }
+
+        return hasMoved;
     }
 
     /// <summary>The nearest place on the table for the centre of a piece.</summary>

@@ -159,6 +159,23 @@ public sealed class SavingTests : PlayTest
     }
 
     [Fact]
+    public void APieceThatAWiderWindowBringsBackIsSavedWhereItIsShown()
+    {
+        Puzzler.Open(24);
+        var table = TableBounds.Of(Puzzle).Area;
+        Puzzler.Move(Puzzle[3, 3], new Vector2(table.Center.X, table.Max.Y - 0.6f));
+        Game.Run(1);
+        Game.Resize(2560, 1080);
+        Game.Run(1);
+        var shown = Puzzle.CalcRelativePosition(Puzzle[3, 3].TablePosition);
+
+        Game.Restart(crash: true);
+
+        var saved = Store.LoadPuzzle(PlayerSettings.LastPlayedPuzzleId)!.PlaygroundPieces.Single();
+        AssertNear(shown, new Vector2(saved.X, saved.Y));
+    }
+
+    [Fact]
     public void AfterAResumeTheLastPieceDroppedLiesOnTop()
     {
         Puzzler.Open(24);
