@@ -11,7 +11,7 @@ internal sealed class DesktopGame : IDisposable
 {
     private const int MinimisedFrameRate = 10;
 
-    private readonly EndSignals _signals = new();
+    private readonly EndSignals _signals = new(FramePacer.WakeUp);
     private readonly Renderer _renderer = new();
     private readonly AudioOutput _audio = new();
     private readonly SiteConnection _site;
@@ -47,6 +47,7 @@ internal sealed class DesktopGame : IDisposable
             Reminders = _reminders,
         };
         _world = OpenWorld(host);
+        _world.Jobs.WakeUp = FramePacer.WakeUp;
         _events = new EventPump(_window, _world, onExposed: _renderer.DamageAll, onFileDropped: _pictures.Share);
         if (options.Picture is { } picture)
         {
@@ -120,7 +121,7 @@ internal sealed class DesktopGame : IDisposable
             }
 
             _world.FinishFrame(hasPainted);
-            pacer.Wait(_window.IsMinimised ? MinimisedFrameRate : _world.Time.PacedFrameRate);
+            pacer.Wait(_window.IsMinimised ? MinimisedFrameRate : _world.Time.TargetFrameRate, _world.Time.Rest);
         }
     }
 

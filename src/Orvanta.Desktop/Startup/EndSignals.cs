@@ -6,11 +6,17 @@ namespace Orvanta.Desktop.Startup;
 internal sealed class EndSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;
+    private readonly Action _onRaised;
     private volatile bool _wasRaised;
 
-    public EndSignals() => _registrations = Array.ConvertAll(
+    /// <param name="onRaised">Called on the signal's thread, to wake a frame loop at rest.</param>
+    public EndSignals(Action onRaised)
+    {
+        _onRaised = onRaised;
+        _registrations = Array.ConvertAll(
         [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
         signal => PosixSignalRegistration.Create(signal, Catch));
+    }
 
     public bool WasRaised => _wasRaised;
 
@@ -21,5 +27,6 @@ internal sealed class EndSignals : IDisposable
         // A second Ctrl+C gets through, for a game that hangs. The others may come twice from a closing session.
         signal.Cancel = !_wasRaised || signal.Signal != PosixSignal.SIGINT;
         _wasRaised = true;
+        _onRaised();
     }
 }

@@ -35,8 +35,18 @@ public sealed class JobQueue(World world)
     /// <summary>Starts an exchange with the outside world on a worker. The running game is out of its reach.</summary>
     public Task<T> Request<T>(Func<Task<T>> exchange) => Watch(isRequest: true, Task.Run(exchange));
 
+    /// <summary>
+    /// Set by the frame loop, and called from any thread when a job ends or an action is posted, so that a loop at
+    /// rest runs the next frame at once.
+    /// </summary>
+    public Action? WakeUp { get; set; }
+
     /// <summary>From any thread: runs the action on the main thread before the next frame.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        WakeUp?.Invoke();
+    }
 
     /// <summary>Blocks until <see cref="Work"/> is done. A job's failure is left to whoever reads its result.</summary>
     public void FinishWork()
@@ -71,6 +81,8 @@ public sealed class JobQueue(World world)
                 {
                     Interlocked.Decrement(ref _workUnderWay);
                 }
+
+                WakeUp?.Invoke();
             },
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,

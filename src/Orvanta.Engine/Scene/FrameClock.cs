@@ -10,9 +10,6 @@ public sealed class FrameClock(TimeProvider clock)
     // Steps may come a little early, so that frames which jitter around the step's length take exactly one each.
     private const float EarlyStepAllowance = PhysicsStep / 4;
 
-    /// <summary>Enough to notice a worker's answer or a change of state within a few hundredths of a second.</summary>
-    internal const int RestingFrameRate = 15;
-
     // A few frames, so that a change between two still frames is never mistaken for rest.
     private const int StillFramesBeforeRest = 3;
 
@@ -26,10 +23,11 @@ public sealed class FrameClock(TimeProvider clock)
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>
-    /// The rate that the frame loop paces at: the target, or a slow one while the game is at rest. Input cuts a slow
-    /// rate's wait short, so the player never waits for a frame.
+    /// The real time that the frame loop may wait for an event before the next frame: zero while anything moves, and
+    /// while the game is at rest the time until its next timer is due. The target rate is a ceiling; at rest the game
+    /// draws nothing until input, a window's change, a worker or a timer wakes it.
     /// </summary>
-    public int PacedFrameRate => IsResting ? Math.Min(TargetFrameRate, RestingFrameRate) : TargetFrameRate;
+    public TimeSpan Rest { get; private set; }
 
     /// <summary>Whether the wait before this frame was a rest's: its length tells nothing of the speed.</summary>
     public bool FollowsRest { get; private set; }
@@ -51,19 +49,29 @@ public sealed class FrameClock(TimeProvider clock)
 
     private bool IsResting => _stillFrames >= StillFramesBeforeRest;
 
+    /// <summary>The real seconds until the clock's next whole second, which a shown time may be waiting for.</summary>
+    internal double UntilWholeSecond => Math.Ceiling(RealSeconds + (PhysicsStep / 4)) - RealSeconds;
+
     internal void BeginFrame()
     {
         FollowsRest = IsResting;
         var now = clock.GetElapsedTime(_started).TotalSeconds;
         RealDelta = (float)(now - RealSeconds);
         RealSeconds = now;
-        Delta = MathF.Min(RealDelta, LongestGameFrame);
+
+        // A rest is no stall, so its timers keep their game time; nothing moved in it, so no physics is owed for it.
+        Delta = FollowsRest ? RealDelta : MathF.Min(RealDelta, LongestGameFrame);
         Seconds += Delta;
-        _owedToPhysics += Delta;
+        _owedToPhysics = FollowsRest ? MathF.Min(_owedToPhysics + Delta, PhysicsStep) : _owedToPhysics + Delta;
         FrameCount++;
     }
 
-    internal void EndFrame(bool isStill) => _stillFrames = isStill ? _stillFrames + 1 : 0;
+    /// <summary>Counts still frames; <paramref name="untilDue"/> is the real time until the next timer is due.</summary>
+    internal void EndFrame(bool isStill, double untilDue)
+    {
+        _stillFrames = isStill ? _stillFrames + 1 : 0;
+        Rest = IsResting ? TimeSpan.FromSeconds(Math.Max(0, untilDue)) : TimeSpan.Zero;
+    }
 
     internal bool TakePhysicsStep()
     {

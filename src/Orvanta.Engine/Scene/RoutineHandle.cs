@@ -31,13 +31,16 @@ public sealed class RoutineHandle
         }
     }
 
-    /// <summary>Whether it goes on next frame or surely within the seconds; a condition may hold at any time.</summary>
-    internal bool IsDueWithin(float seconds) => IsRunning && _wait.Kind switch
+    /// <summary>
+    /// How soon it surely goes on: zero when at the next frame, infinite when it waits for a condition or a task,
+    /// which may hold at any time.
+    /// </summary>
+    internal double SecondsUntilDue() => !IsRunning ? double.PositiveInfinity : _wait.Kind switch
     {
-        WaitKind.Seconds => _due - _time.Seconds < seconds,
-        WaitKind.RealSeconds => _due - _time.RealSeconds < seconds,
-        WaitKind.Condition or WaitKind.Job => false,
-        _ => true,
+        WaitKind.Seconds => _due - _time.Seconds,
+        WaitKind.RealSeconds => _due - _time.RealSeconds,
+        WaitKind.Condition or WaitKind.Job => double.PositiveInfinity,
+        _ => 0,
     };
 
     internal bool IsDue(bool atEndOfFrame)

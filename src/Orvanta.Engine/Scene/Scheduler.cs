@@ -80,17 +80,16 @@ internal sealed class Scheduler
         }
     }
 
-    public bool HasRoutineDueWithin(float seconds)
+    /// <summary>The real seconds until the first routine is due; infinite when none waits for a time.</summary>
+    public double SecondsUntilDue()
     {
+        var soonest = double.PositiveInfinity;
         foreach (var routine in _routines)
         {
-            if (routine.IsDueWithin(seconds))
-            {
-                return true;
-            }
+            soonest = Math.Min(soonest, routine.SecondsUntilDue());
         }
 
-        return false;
+        return soonest;
     }
 
     public void EndFrame()

@@ -143,11 +143,18 @@ public sealed class World
 
     /// <summary>
     /// Says whether the frame just run painted anything. The game is at rest after a few frames that painted nothing
-    /// and in which no input came, nothing was animated, no worker computed for the game and no routine was due soon.
+    /// and in which no input came, nothing was animated, no worker computed for the game and no routine was due
+    /// within a frame. It then rests until its next routine or delayed call is due, or the clock's next whole second;
+    /// a routine that waits for a condition or a task looks again at each whole second, or when a worker ends.
     /// </summary>
-    public void FinishFrame(bool hasPainted) => Time.EndFrame(
-        !hasPainted && !Input.HasHadEvents && !Input.HasPendingEvents && Tweens.IsEmpty && Jobs.IsIdle
-        && !Scheduler.HasRoutineDueWithin(1f / FrameClock.RestingFrameRate));
+    public void FinishFrame(bool hasPainted)
+    {
+        var untilDue = Scheduler.SecondsUntilDue();
+        Time.EndFrame(
+            !hasPainted && !Input.HasHadEvents && !Input.HasPendingEvents && Tweens.IsEmpty && Jobs.IsIdle
+                && untilDue > 1.0 / Math.Max(1, Time.TargetFrameRate),
+            Math.Min(untilDue, Time.UntilWholeSecond));
+    }
 
     private Node? FindScene(string name) => Root.Children.FirstOrDefault(scene => scene.Name == name);
 

@@ -19,15 +19,15 @@ public sealed class FramePacingTests : IDisposable
     public void AFewStillFramesRestAndAnyFrameThatPaintsEndsTheRest()
     {
         Frames(2, hasPainted: false);
-        Assert.Equal(45, Time.PacedFrameRate);
+        Assert.Equal(TimeSpan.Zero, Time.Rest);
 
         Frames(1, hasPainted: false);
-        Assert.Equal(15, Time.PacedFrameRate);
+        Assert.True(Time.Rest > TimeSpan.Zero);
         Frames(1, hasPainted: false);
         Assert.True(Time.FollowsRest);
 
         Frames(1, hasPainted: true);
-        Assert.Equal(45, Time.PacedFrameRate);
+        Assert.Equal(TimeSpan.Zero, Time.Rest);
         Frames(1, hasPainted: false);
         Assert.False(Time.FollowsRest);
     }
@@ -52,7 +52,7 @@ public sealed class FramePacingTests : IDisposable
                 _node.StartRoutine(EveryFrame());
                 break;
             case "timer due soon":
-                _node.Invoke(() => { }, 0.05f);
+                _node.Invoke(() => { }, 0.02f);
                 break;
         }
 
@@ -65,18 +65,48 @@ public sealed class FramePacingTests : IDisposable
         }
 
         _game.World.FinishFrame(hasPainted: false);
-        Assert.Equal(45, Time.PacedFrameRate);
+        Assert.Equal(TimeSpan.Zero, Time.Rest);
         release.Set();
         _game.World.Jobs.FinishWork();
     }
 
     [Fact]
-    public void ATimerFarAheadLetsTheGameRest()
+    public void ARestLastsUntilTheNextTimerOrTheClocksNextWholeSecond()
     {
-        _node.Invoke(() => { }, 10);
         Frames(3, hasPainted: false);
-        Assert.Equal(15, Time.PacedFrameRate);
+        var toWholeSecond = Math.Ceiling(Time.RealSeconds) - Time.RealSeconds;
+        AssertRest(toWholeSecond < 1.0 / 240 ? toWholeSecond + 1 : toWholeSecond);
+
+        _node.Invoke(() => { }, (float)Time.Rest.TotalSeconds / 2);
+        var due = Time.Seconds + (Time.Rest.TotalSeconds / 2);
+        Frames(1, hasPainted: false);
+        AssertRest(due - Time.Seconds);
+
+        // A routine that waits for a condition lets the game rest; after a rest, game time has not lost the rest.
+        var ended = false;
+        _node.StartRoutine(Until(() => ended));
+        Frames(1, hasPainted: false);
+        (due, var woke, var rests) = (Time.Seconds + 0.7, 0.0, 0);
+        _node.Invoke(() => woke = Time.Seconds, 0.7f);
+        while (woke == 0)
+        {
+            Assert.True(Time.Rest > TimeSpan.Zero);
+            _game.Clock.Advance(Time.Rest);
+            Frames(1, hasPainted: false);
+            rests++;
+        }
+
+        Assert.InRange(woke, due, due + (1.5 / 60));
+        Assert.InRange(rests, 1, 2);
+        ended = true;
     }
+
+    private static Routine Until(Func<bool> condition)
+    {
+        yield return Wait.Until(condition);
+    }
+
+    private void AssertRest(double seconds) => Assert.Equal(seconds, Time.Rest.TotalSeconds, 3);
 
     private static Routine EveryFrame()
     {

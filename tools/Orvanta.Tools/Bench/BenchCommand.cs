@@ -10,7 +10,7 @@ namespace Orvanta.Tools.Bench;
 internal static class BenchCommand
 {
     public const string Usage =
-        "Usage: bench [--runs N] [--game PUBLISHED_DIR] [--only start|play|open|list|photo|large]";
+        "Usage: bench [--runs N] [--game PUBLISHED_DIR] [--only start|play|open|list|photo|large|menu]";
 
     public static int Run(Func<string, string?> option)
     {
@@ -32,7 +32,7 @@ internal static class BenchCommand
             profile = (null, new PlayBench(runs, inWindow: true, Report).KeepFew());
         }
 
-        if (only is null or "start" or "photo" or "large")
+        if (only is null or "start" or "photo" or "large" or "menu")
         {
             var game = option("--game") ?? Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "game");
             if (!File.Exists(Path.Combine(game, "orvanta.dll")))

@@ -13,6 +13,7 @@ internal sealed class LiveLoop : IDisposable
     private readonly Renderer _renderer = new();
     private readonly SKBitmap _window;
     private readonly SKPixmap _pixels;
+    private readonly SemaphoreSlim _woken = new(0);
     private long _lastTick = Stopwatch.GetTimestamp();
 
     public LiveLoop(HeadlessGame game)
@@ -21,6 +22,7 @@ internal sealed class LiveLoop : IDisposable
         _window = new SKBitmap(new SKImageInfo(
             game.World.Display.Width, game.World.Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         _pixels = _window.PeekPixels();
+        game.World.Jobs.WakeUp = () => _woken.Release();
         Frame();
     }
 
@@ -44,14 +46,22 @@ internal sealed class LiveLoop : IDisposable
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>A frame, then a wait for the next one as the desktop's pacer waits.</summary>
+    /// <summary>
+    /// A frame, then a wait for the next one as the desktop's pacer waits: at the target rate, or at rest until the
+    /// rest ends or a worker wakes the loop. Input from the bench comes between frames, so it never waits.
+    /// </summary>
     public double PacedFrame()
     {
         var start = Stopwatch.GetTimestamp();
         var work = Frame();
-        var period = TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Time.PacedFrameRate));
+        var rest = World.Time.Rest;
+        var period = rest > TimeSpan.Zero ? rest : TimeSpan.FromSeconds(1.0 / Math.Max(1, World.Time.TargetFrameRate));
         var left = period - Stopwatch.GetElapsedTime(start);
-        if (left > TimeSpan.Zero)
+        if (left > TimeSpan.Zero && rest > TimeSpan.Zero)
+        {
+            _woken.Wait(left);
+        }
+        else if (left > TimeSpan.Zero)
         {
             Thread.Sleep(left);
         }
@@ -88,7 +98,9 @@ internal sealed class LiveLoop : IDisposable
 
     public void Dispose()
     {
+        World.Jobs.WakeUp = null;
         _renderer.Dispose();
+        _woken.Dispose();
         _pixels.Dispose();
         _window.Dispose();
     }

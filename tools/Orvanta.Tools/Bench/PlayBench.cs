@@ -245,7 +245,9 @@ internal sealed class PlayBench(int runs, bool inWindow, Action<string, double, 
     {
         loop.Until(() => !Manager.IsSavingPuzzle);
         loop.Run(0.5);
-        var rest = Sample.Median(Enumerable.Range(0, 30).Select(_ => loop.PacedFrame()));
+
+        // Frames at rest are far apart; their work is the same when they follow each other.
+        var rest = Sample.Median(Enumerable.Range(0, 30).Select(_ => loop.Frame()));
         Manager.PuzzleChanged = true;
         var handing = 0.0;
         while (!Manager.IsSavingPuzzle)

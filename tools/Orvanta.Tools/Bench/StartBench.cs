@@ -29,7 +29,7 @@ internal sealed partial class StartBench(string game, int runs, Action<string, d
 
     private int Height => Screen.Height;
 
-    /// <param name="only">Null for every session, or "start", "photo" or "large" for one kind.</param>
+    /// <param name="only">Null for every session, or "start", "photo", "large" or "menu" for one kind.</param>
     /// <param name="played">Copies of data folders with saved games: of 600 loose pieces, and of 24.</param>
     public void Run(string? only, (string? Many, string Few)? played)
     {
@@ -52,6 +52,11 @@ internal sealed partial class StartBench(string game, int runs, Action<string, d
         if (played?.Few is { } few)
         {
             DragLargePiece(few);
+        }
+
+        if (only is null or "menu")
+        {
+            RestOnMenu();
         }
     }
 
@@ -231,9 +236,9 @@ internal sealed partial class StartBench(string game, int runs, Action<string, d
         return process;
     }
 
-    private void AwaitLikeness(Process process, SKBitmap look, Stopwatch clock)
+    private void AwaitLikeness(Process process, SKBitmap look, Stopwatch clock, bool isLike = true)
     {
-        while (Difference(look) >= Tolerance)
+        while (Difference(look) >= Tolerance == isLike)
         {
             if (process.HasExited || clock.Elapsed > TimeSpan.FromSeconds(PlayableSeconds))
             {

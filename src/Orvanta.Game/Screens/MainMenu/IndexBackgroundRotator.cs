@@ -1,10 +1,15 @@
 namespace Orvanta.Game.Screens.MainMenu;
 
 /// <summary>
-/// The main menu's picture: every few seconds it cross-fades to another, chosen at random among the built-in
-/// background and those the puzzles of the day bring. The two layers own the pictures they show. The next picture is
-/// decoded on a worker, so that the menu never stalls for it.
+/// The main menu's picture under its scrims: every few seconds it cross-fades to another, chosen at random among the
+/// built-in background and those the puzzles of the day bring. The two layers own the pictures they show. The next
+/// picture is decoded on a worker, so that the menu never stalls for it.
 /// </summary>
+/// <remarks>
+/// Each layer shows its picture prepared once for the window: scaled to cover it, with the scrims painted over, in the
+/// window's own pixels. A frame of a fade then only blends two such layers, which is what painting the pictures and the
+/// scrims afresh gives, within rounding, because a scrim's blend is linear in what lies beneath it.
+/// </remarks>
 public sealed class IndexBackgroundRotator : Node
 {
     private const float SecondsPerPicture = 7;
@@ -15,9 +20,16 @@ public sealed class IndexBackgroundRotator : Node
     private const int EarlyFrames = 10;
     private const int SmallestSide = 10;
     private const int LeastDifferenceOfSides = 10;
+    private const float ScrimShare = 0.62f;
 
     private readonly Image _topLayerBackgroundImage = MakeLayer("TopLayer");
     private readonly Image _bottomLayerBackgroundImage = MakeLayer("BottomLayer");
+
+    // Shown alone while there is no picture yet, and painted into each prepared layer.
+    private Node _scrims = Scrims();
+
+    // The pictures as decoded, for preparing them again when the window changes.
+    private readonly Dictionary<Image, Texture> _pictures = [];
     private RoutineHandle? _rotation;
     private Task<Choice>? _nextPicture;
     private bool _paused;
@@ -26,7 +38,7 @@ public sealed class IndexBackgroundRotator : Node
     public IndexBackgroundRotator()
     {
         (Name, Place, IgnoresPointer) = ("Background", Place.Fill, true);
-        Children.Add([_bottomLayerBackgroundImage, _topLayerBackgroundImage]);
+        Children.Add([_bottomLayerBackgroundImage, _topLayerBackgroundImage, _scrims]);
     }
 
     public enum ImageHolder
@@ -37,6 +49,40 @@ public sealed class IndexBackgroundRotator : Node
 
     /// <summary>The name of the background shown last.</summary>
     public string? CurrentBackground { get; set; }
+
+    /// <summary>The picture that a layer shows, as decoded; null when it shows none.</summary>
+    internal Texture? PictureOf(ImageHolder layer) => _pictures.GetValueOrDefault(LayerImage(layer));
+
+    internal Image LayerImage(ImageHolder layer) =>
+        layer == ImageHolder.TopLayer ? _topLayerBackgroundImage : _bottomLayerBackgroundImage;
+
+    /// <summary>
+    /// The scrims over the pictures, in a node that fills its parent: one darkens the side where the word mark and the
+    /// buttons stand, the other the foot.
+    /// </summary>
+    internal static Node Scrims() => new()
+    {
+        Name = "Scrims",
+        Place = Place.Fill,
+        IgnoresPointer = true,
+        Children =
+        {
+            new Image
+            {
+                MirrorsPlace = true,
+                Scale = new Vector2(LanguageManager.IsRightToLeft ? -1 : 1, 1),
+                Place = new Place(Vector2.Zero, new Vector2(ScrimShare, 1)),
+                Sprite = Gradient.Rightwards(Theme.Ink.WithOpacity(0.92f), Theme.Ink.WithOpacity(0.55f), Color.Clear),
+                Fit = ImageFit.Stretch,
+            },
+            new Image
+            {
+                Place = Place.Fill,
+                Sprite = Gradient.Downwards(Color.Clear, Color.Clear, Theme.Ink.WithOpacity(0.55f)),
+                Fit = ImageFit.Stretch,
+            },
+        },
+    };
 
     /// <summary>A picture to show, and the name it was chosen by; a name's picture that cannot be loaded is passed over.</summary>
     public Texture? GetRandomBackgroundImage() => Take(Choose(Candidates(), CurrentBackground));
@@ -58,8 +104,21 @@ public sealed class IndexBackgroundRotator : Node
         _paused = false;
         Replace(_topLayerBackgroundImage, null);
         Replace(_bottomLayerBackgroundImage, null);
+        _scrims.Active = true;
         StopRotation();
     }
+
+    /// <summary>Turns the scrims' shading to the side where the buttons stand, on the pictures shown too.</summary>
+    public void FollowLanguage()
+    {
+        var scrims = Scrims();
+        scrims.Active = _scrims.Active;
+        _scrims.Destroy();
+        Children.Add(_scrims = scrims);
+        PrepareAgain();
+    }
+
+    protected override void OnResize() => PrepareAgain();
 
     protected override void OnPause(bool isPaused)
     {
@@ -118,14 +177,63 @@ public sealed class IndexBackgroundRotator : Node
     {
         Name = name,
         Place = Place.Fill,
-        Fit = ImageFit.Cover,
+        Fit = ImageFit.Stretch,
         IgnoresPointer = true,
     };
 
-    private static void Replace(Image layer, Texture? picture)
+    private static Texture Prepare(Texture picture) => Paint([(picture, 1)]);
+
+    private void PrepareAgain()
     {
-        var before = layer.Sprite as Texture;
-        layer.Sprite = picture;
+        foreach (var (layer, picture) in _pictures)
+        {
+            var before = layer.Sprite as Texture;
+            layer.Sprite = Prepare(picture);
+            before?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Pictures covering the window, each over the one before at its opacity, with the scrims over them: painted by
+    /// the game's own renderer in the window's pixels, as the menu would paint them.
+    /// </summary>
+    internal static Texture Paint(IEnumerable<(Texture Picture, float Alpha)> pictures)
+    {
+        var display = World.Current.Display;
+        var composition = new Node { Size = display.Size };
+        foreach (var (picture, alpha) in pictures)
+        {
+            composition.Children.Add(
+                new Image { Place = Place.Fill, Sprite = picture, Fit = ImageFit.Cover, Alpha = alpha });
+        }
+
+        composition.Children.Add(Scrims());
+        var stage = new Node { Active = false, Children = { composition } };
+        World.Current.Root.Children.Add(stage);
+        composition.LayOutNow();
+        var camera = new Camera
+        {
+            Subject = composition,
+            Position = composition.WorldRect.Center,
+            OrthographicSize = display.Height / 2f,
+        };
+        var prepared = camera.Capture(display.Width, display.Height);
+        stage.Destroy();
+        return prepared;
+    }
+
+    private void Replace(Image layer, Texture? picture)
+    {
+        var (shown, before) = (layer.Sprite as Texture, _pictures.GetValueOrDefault(layer));
+        _pictures.Remove(layer);
+        layer.Sprite = null;
+        if (picture is not null)
+        {
+            _pictures[layer] = picture;
+            layer.Sprite = Prepare(picture);
+        }
+
+        shown?.Dispose();
         before?.Dispose();
     }
 
@@ -167,6 +275,7 @@ public sealed class IndexBackgroundRotator : Node
         Replace(_topLayerBackgroundImage, picture);
         (_topLayerBackgroundImage.Alpha, _topLayerBackgroundImage.Active) = (1, true);
         _bottomLayerBackgroundImage.Active = false;
+        _scrims.Active = false;
     }
 
     private void StopRotation()

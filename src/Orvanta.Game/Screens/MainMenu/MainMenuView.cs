@@ -12,7 +12,6 @@ public sealed class MainMenuView : Screen
     // Two cards, the button column and the margins still fit side by side in the narrowest canvas.
     private const float CardWidth = 360;
     private const float CardHeight = 270;
-    private const float ScrimShare = 0.62f;
 
     public MainMenuView(MainMenuManager menu)
     {
@@ -70,31 +69,10 @@ public sealed class MainMenuView : Screen
                 }),
             },
         };
-        Children.Add(
-        [
-            Background,
-            Scrim,
-            new Image
-            {
-                Place = Place.Fill,
-                Sprite = Gradient.Downwards(Color.Clear, Color.Clear, Theme.Ink.WithOpacity(0.55f)),
-                Fit = ImageFit.Stretch,
-            },
-            MenuBar,
-        ]);
-        FollowLanguage();
+        Children.Add([Background, MenuBar]);
     }
 
     public IndexBackgroundRotator Background { get; }
-
-    /// <summary>Darkens the picture behind the word mark and the buttons.</summary>
-    public Image Scrim { get; } = new()
-    {
-        MirrorsPlace = true,
-        Place = new Place(Vector2.Zero, new Vector2(ScrimShare, 1)),
-        Sprite = Gradient.Rightwards(Theme.Ink.WithOpacity(0.92f), Theme.Ink.WithOpacity(0.55f), Color.Clear),
-        Fit = ImageFit.Stretch,
-    };
 
     public Node MenuBar { get; }
 
@@ -123,7 +101,7 @@ public sealed class MainMenuView : Screen
     public DailyCard Daily { get; }
 
     /// <summary>Turns the scrim's shading to the side where the buttons stand.</summary>
-    public void FollowLanguage() => Scrim.Scale = new Vector2(LanguageManager.IsRightToLeft ? -1 : 1, 1);
+    public void FollowLanguage() => Background.FollowLanguage();
 
     private static TextButton MainButton(string key, ButtonStyle style, Sprite icon, Action clicked)
     {
