@@ -11,6 +11,9 @@ public sealed class Texture(SKImage image) : Sprite, IDisposable
     // Below this many pixels a copy is made on one thread; above, in bands on all cores.
     private const int BandPixels = 256 * 1024;
 
+    // How far, in the target's pixels, a texture may be from lying on whole pixels and still be copied as it is.
+    private const float PixelSlack = 1f / 256;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Lock _halving = new();
@@ -74,7 +77,27 @@ public sealed class Texture(SKImage image) : Sprite, IDisposable
             level = level.Half();
         }
 
+        if (PixelForPixel(context.Canvas.TotalMatrix, context.Size, level) is { } at)
+        {
+            // Filtering would only blur by rounding errors; a plain copy is several times faster.
+            context.Canvas.ResetMatrix();
+            context.Canvas.DrawImage(level.Image, at.X, at.Y, SKSamplingOptions.Default, context.Paint);
+            return;
+        }
+
         context.Canvas.DrawImage(level.Image, context.Area, Smooth, context.Paint);
+    }
+
+    /// <summary>Where the texture lands when the matrix maps its pixels onto whole pixels of the target, one to one.</summary>
+    private static SKPointI? PixelForPixel(SKMatrix matrix, Vector2 size, Texture level)
+    {
+        var (scaleX, scaleY) = (matrix.ScaleX * size.X / level.Width, matrix.ScaleY * size.Y / level.Height);
+        var at = new SKPointI((int)MathF.Round(matrix.TransX), (int)MathF.Round(matrix.TransY));
+        return matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0
+            && MathF.Abs(scaleX - 1) * level.Width < PixelSlack && MathF.Abs(scaleY - 1) * level.Height < PixelSlack
+            && MathF.Abs(matrix.TransX - at.X) < PixelSlack && MathF.Abs(matrix.TransY - at.Y) < PixelSlack
+            ? at
+            : null;
     }
 
     public void Dispose()
