@@ -1,8 +1,7 @@
-using SkiaSharp;
+using Orvanta.Tests.Engine;
+using static Orvanta.Game.Screens.MainMenu.IndexBackgroundRotator.ImageHolder;
 
 namespace Orvanta.Tests.Game.Screens.MainMenu;
-
-using static Orvanta.Game.Screens.MainMenu.IndexBackgroundRotator.ImageHolder;
 
 /// <summary>The main menu's picture, which turns to another every few seconds.</summary>
 public sealed class MenuBackgroundTests : IDisposable
@@ -38,25 +37,10 @@ public sealed class MenuBackgroundTests : IDisposable
     {
         var background = TurningBackground();
         var (width, height) = (_game.World.Display.Width, _game.World.Display.Height);
-        using var renderer = new Renderer();
-        using var painter = new Renderer { KeepsTiles = false };
-        using var screen = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
-        using var pixels = screen.PeekPixels();
-        using var fresh = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
-        using var freshPixels = fresh.PeekPixels();
-        var (fading, differing, worst) = (0, new List<int>(), 0);
+        using var comparison = new FreshComparison(_game);
+        var (fading, worst) = (0, 0);
         _game.FrameRan += () =>
         {
-            renderer.Prepare(_game.World);
-            renderer.PaintDamage(pixels);
-            painter.Prepare(_game.World);
-            painter.DamageAll();
-            painter.PaintDamage(freshPixels);
-            if (!pixels.GetPixelSpan().SequenceEqual(freshPixels.GetPixelSpan()))
-            {
-                differing.Add(fading);
-            }
-
             // The background alone is the two pictures and the scrims painted as they stand, within rounding.
             var (top, bottom) = (background.LayerImage(TopLayer), background.LayerImage(BottomLayer));
             if (top.Active && bottom.Active)
@@ -81,10 +65,11 @@ public sealed class MenuBackgroundTests : IDisposable
             _game.RunUntil(() => !(background.LayerImage(TopLayer).Active && background.LayerImage(BottomLayer).Active));
         }
 
-        Assert.Empty(differing);
+        Assert.Empty(comparison.Differing);
         Assert.True(fading > 300, $"Only {fading} frames of two fades.");
         Assert.InRange(worst, 0, MostLevelsOff);
     }
+
     /// <summary>The menu with the built-in picture and three that the puzzles of the day lend it.</summary>
     private IndexBackgroundRotator TurningBackground()
     {
