@@ -45,6 +45,21 @@ public sealed class Player(HeadlessGame game)
         Release();
     }
 
+    /// <summary>
+    /// Clicks that reach the game together, before its next frame, as a touchpad's tap or a remote tool sends them.
+    /// </summary>
+    public void Tap(Node control, int clicks = 1)
+    {
+        MoveTo(control.WorldRect.Center);
+        for (var click = 0; click < clicks; click++)
+        {
+            game.World.Input.Push(new InputEvent(InputEventKind.PrimaryDown, Position));
+            game.World.Input.Push(new InputEvent(InputEventKind.PrimaryUp, Position));
+        }
+
+        game.RunUntil(() => !game.World.Input.HasPendingEvents);
+    }
+
     public void MoveTo(Vector2 point)
     {
         Position = point;

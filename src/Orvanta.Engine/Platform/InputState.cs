@@ -55,6 +55,40 @@ public sealed class InputState
 
     public void Push(InputEvent input) => _pending.Enqueue(input);
 
+    /// <summary>
+    /// Forgets the presses still waiting to be let in, with their releases and a finger's moves: they were aimed at
+    /// what was shown when they came. The release of a press already let in stays, so that nothing is left held.
+    /// </summary>
+    internal void DropWaitingPresses()
+    {
+        var isButtonDropped = false;
+        var droppedTouches = new HashSet<long>();
+        var waiting = _pending.ToArray();
+        _pending.Clear();
+        foreach (var input in waiting)
+        {
+            switch (input.Kind)
+            {
+                case InputEventKind.PrimaryDown:
+                    isButtonDropped = true;
+                    break;
+                case InputEventKind.PrimaryUp when isButtonDropped:
+                    isButtonDropped = false;
+                    break;
+                case InputEventKind.TouchDown:
+                    droppedTouches.Add(input.TouchId);
+                    break;
+                case InputEventKind.TouchMoved when droppedTouches.Contains(input.TouchId):
+                    break;
+                case InputEventKind.TouchUp when droppedTouches.Remove(input.TouchId):
+                    break;
+                default:
+                    _pending.Enqueue(input);
+                    break;
+            }
+        }
+    }
+
     internal void BeginFrame()
     {
         PointerWentDown = PointerWentUp = WasCancelled = BackPressed = HasHadEvents = false;

@@ -68,6 +68,16 @@ public sealed class PointerRouter(World world)
         dragged?.DragEnded?.Invoke(_drag with { Delta = Vector2.Zero });
     }
 
+    /// <summary>
+    /// Says that what lies under the pointer has changed, as when a screen or a window comes or goes. The press held
+    /// now and those still waiting were aimed at what was there before, so none of them ends in a click; a drag goes on.
+    /// </summary>
+    public void ForgetAimedPresses()
+    {
+        Release();
+        world.Input.DropWaitingPresses();
+    }
+
     internal void Route()
     {
         var input = world.Input;

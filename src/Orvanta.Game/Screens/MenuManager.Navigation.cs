@@ -31,6 +31,7 @@ public sealed partial class MenuManager
             PuzzleManager.Instance.IsAbleToResume = false;
         }
 
+        Pointer.ForgetAimedPresses();
         HideOldScreen(nextScreen);
         OnBeforeScreenTransformation?.Invoke(nextScreen);
         PreviousScreen = CurrentScreen;

@@ -41,6 +41,11 @@ public sealed partial class WindowScreenManager
 
         var view = View(window);
         var isShown = view?.IsShown ?? false;
+        if (isShown && !window.Has(WindowTraits.Companion))
+        {
+            Pointer.ForgetAimedPresses();
+        }
+
         if (isShown && playAudio && !window.Has(WindowTraits.Silent | WindowTraits.Companion))
         {
             AudioManager.Instance.PlayAudio(AudioFile.ClosePanel);

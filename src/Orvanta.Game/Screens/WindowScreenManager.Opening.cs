@@ -55,6 +55,7 @@ public sealed partial class WindowScreenManager
 
     private void Open(WindowPanel window, IWindowPanel view, bool animated, bool forceAudioOff)
     {
+        Pointer.ForgetAimedPresses();
         List(window);
         OnOpenPopup?.Invoke(window);
         CurrentActivePopupWindow = window;
