@@ -11,7 +11,12 @@ public sealed class PlayerLocaleTests
     [InlineData("LC_ALL=tr_TR.UTF-8 LC_MESSAGES=en_GB.UTF-8", "tr-TR")]
     [InlineData("LANGUAGE=:nl:en LANG=en_US.UTF-8", "nl")]
     [InlineData("LANG=sr_RS.UTF-8@latin", "sr-RS")]
-    [InlineData("LANGUAGE=nl LANG=C.UTF-8", "")]
+    [InlineData("LANGUAGE=ar LANG=C.UTF-8", "ar")]
+    [InlineData("LANGUAGE=ja:en LC_ALL=C.utf8 LANG=de_DE.UTF-8", "ja")]
+    [InlineData("LANG=C.UTF-8", "")]
+    [InlineData("LANGUAGE=nl LANG=C", "")]
+    [InlineData("LANGUAGE=nl LC_ALL=POSIX LANG=nl_NL.UTF-8", "")]
+    [InlineData("LANGUAGE=nl", "")]
     [InlineData("", "")]
     public void TheLanguageComesFromTheVariablesAsOtherProgramsReadThem(string variables, string culture)
     {
