@@ -6,8 +6,6 @@ namespace Orvanta.Game.Popups.PuzzleOptions;
 /// </summary>
 public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
 {
-    public const float MoveAnimationSeconds = 0.6f;
-    public const float CollapseSeconds = 0.15f;
     public const float SwitchSeconds = 0.15f;
     public const float SwitchScale = 0.9f;
 
@@ -16,7 +14,9 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
     private const float GlueIndent = 56;
     private const float InfoSize = 52;
 
-    private readonly Node _glueRow = new() { Height = Theme.ControlHeight, ClipsChildren = true };
+    // The children's grid belongs to the magnetic grid: without it the row is off and out of reach, but keeps its room,
+    // so that nothing moves under a pointer that is clicking its way down the options.
+    private readonly Node _glueRow = new() { Height = Theme.ControlHeight };
     private readonly Node _pnlPieceSelection;
     private readonly Node _pnlOptionsSelection;
 
@@ -109,7 +109,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
         ShowMarks(AppSettings.PieceCountButtonMode == TarvosPieceCountButton.TryMeButtonMode);
         EnablePanelPieceSelection();
         var mode = PlayerSettings.MyPuzzleMode;
-        SetGlueRow(IsGrid(mode), animated: false);
+        GlueCheckBox.Interactable = IsGrid(mode);
         RotationCheckBox.IsOn = PlayerSettings.PieceRotation;
         GridCheckBox.IsOn = IsGrid(mode);
         GlueCheckBox.IsOn = mode == PuzzleMode.MagneticGridKids;
@@ -126,8 +126,6 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
     {
         Picture.Release();
         Tooltip.CloseNow();
-        _glueRow.KillTweens();
-        SetGlueRow(isShown: true, animated: false);
         CurrentPanel = Panel.None;
         Active = false;
     }
@@ -155,16 +153,8 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
         MenuManager.Instance.GeneralTutorialActionTriggered(TutorialActions.MagneticGridButtonPressed);
         var mode = PlayModes.AfterGridPressed(PlayerSettings.MyPuzzleMode);
         PlayerSettings.MyPuzzleMode = mode;
-        if (!IsGrid(mode))
-        {
-            SetGlueRow(isShown: false, animated: true);
-        }
-        else
-        {
-            GlueCheckBox.IsOn = false;
-            SetGlueRow(isShown: true, animated: true);
-        }
-
+        Follow(GlueCheckBox, false);
+        GlueCheckBox.Interactable = IsGrid(mode);
         Follow(GridCheckBox, IsGrid(mode));
     }
 
@@ -251,26 +241,5 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
                 (to.Scale, to.Active) = (new Vector2(SwitchScale), true);
             })
             .Then(to.ScaleTo(1, SwitchSeconds).Eased(Ease.OutBack));
-    }
-
-    // The children's grid belongs to the magnetic grid, so it folds away with it.
-    private void SetGlueRow(bool isShown, bool animated)
-    {
-        _glueRow.KillTweens();
-        if (!animated)
-        {
-            (_glueRow.Active, _glueRow.Height, _glueRow.Alpha) = (isShown, Theme.ControlHeight, 1);
-            return;
-        }
-
-        _glueRow.Active = true;
-        var height = isShown ? Theme.ControlHeight : 0;
-        _glueRow.Animate(
-                isShown ? MoveAnimationSeconds : CollapseSeconds,
-                () => (_glueRow.Height ?? 0, _glueRow.Alpha),
-                (from, t) => (_glueRow.Height, _glueRow.Alpha) = (
-                    float.Lerp(from.Item1, height, t), float.Lerp(from.Item2, isShown ? 1 : 0, t)))
-            .Eased(Ease.OutQuad)
-            .OnComplete(() => _glueRow.Active = isShown);
     }
 }

@@ -81,21 +81,48 @@ public sealed class OptionsWindowTests : PlayTest
     }
 
     [Fact]
-    public void TheGridOptionsFoldTheChildrensGridAwayAndBack()
+    public void WithoutTheGridTheChildrensGridIsOffInItsPlaceAndNothingMoves()
     {
         OpenWindow(square: true);
         Player.Click("81");
         Player.Click("PuzzleOptions.Kids");
         Assert.Equal(PuzzleMode.MagneticGridKids, PlayerSettings.MyPuzzleMode);
+        Game.Run(1);
+        var options = new Node[] { Popup.GlueCheckBox, Popup.RotationCheckBox, Player.Find("PuzzleOptions.Start")! };
+        var places = options.Select(option => option.WorldRect).ToList();
+        var moved = new List<string>();
+        Game.FrameRan += () => moved.AddRange(options.Where((option, i) => option.WorldRect != places[i])
+            .Select(option => option.Name));
 
         Player.Click("PuzzleOptions.MagneticGrid");
         Game.Run(1);
         Assert.Equal(PuzzleMode.SnapToNeighbour, PlayerSettings.MyPuzzleMode);
+        Assert.True(Popup.GlueCheckBox.IsActiveInScene);
+        Assert.False(Popup.GlueCheckBox.IsOn);
         Assert.Null(Player.Find("PuzzleOptions.Kids"));
+        Assert.NotNull(Player.Find("GlueInfo"));
 
         Player.Click("PuzzleOptions.MagneticGrid");
+        Game.Run(1);
         Assert.Equal(PuzzleMode.MagneticGrid, PlayerSettings.MyPuzzleMode);
         Assert.False(Popup.GlueCheckBox.IsOn);
+        Assert.Empty(moved);
+        Player.Click("PuzzleOptions.Kids");
+        Assert.Equal(PuzzleMode.MagneticGridKids, PlayerSettings.MyPuzzleMode);
+    }
+
+    [Fact]
+    public void OpenedWithoutTheGridTheChildrensGridIsOffAndOutOfReach()
+    {
+        PlayerSettings.MyPuzzleMode = PuzzleMode.SnapToNeighbour;
+        OpenWindow(square: true);
+        Player.Click("81");
+        Game.Run(1);
+
+        Assert.False(Popup.GridCheckBox.IsOn);
+        Assert.False(Popup.GlueCheckBox.IsOn);
+        Assert.Null(Player.Find("PuzzleOptions.Kids"));
+        Player.Click("PuzzleOptions.MagneticGrid");
         Player.Click("PuzzleOptions.Kids");
         Assert.Equal(PuzzleMode.MagneticGridKids, PlayerSettings.MyPuzzleMode);
     }
