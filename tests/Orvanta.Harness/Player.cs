@@ -27,22 +27,8 @@ public sealed class Player(HeadlessGame game)
     /// <summary>Scrolls to the control, waits for it to be within reach and to stand still, and clicks it.</summary>
     public void Click(Node control)
     {
-        Rect? before = null;
-        Await(() =>
-        {
-            (var wasAt, before) = (before, control.WorldRect);
-            var isResting = wasAt is { } rect && Vector2.Distance(rect.Center, control.WorldRect.Center) < 1;
-            return (Obstacle(control) ?? (isResting ? null : "it keeps moving")) is { } obstacle
-                ? $"Cannot click {control}: {obstacle}."
-                : null;
-        });
+        AwaitWithinReach(control);
         ClickAt(control.WorldRect.Center);
-    }
-
-    public void ClickAt(Vector2 point)
-    {
-        Press(point);
-        Release();
     }
 
     /// <summary>
@@ -50,6 +36,7 @@ public sealed class Player(HeadlessGame game)
     /// </summary>
     public void Tap(Node control, int clicks = 1)
     {
+        AwaitWithinReach(control);
         MoveTo(control.WorldRect.Center);
         for (var click = 0; click < clicks; click++)
         {
@@ -58,6 +45,12 @@ public sealed class Player(HeadlessGame game)
         }
 
         game.RunUntil(() => !game.World.Input.HasPendingEvents);
+    }
+
+    public void ClickAt(Vector2 point)
+    {
+        Press(point);
+        Release();
     }
 
     public void MoveTo(Vector2 point)
@@ -118,6 +111,19 @@ public sealed class Player(HeadlessGame game)
                 .Where(label => label.IsActiveInScene && label.Text == nameOrText)
                 .Select(label => label.FindAbove<Control>())
                 .OfType<Control>());
+
+    private void AwaitWithinReach(Node control)
+    {
+        Rect? before = null;
+        Await(() =>
+        {
+            (var wasAt, before) = (before, control.WorldRect);
+            var isResting = wasAt is { } rect && Vector2.Distance(rect.Center, control.WorldRect.Center) < 1;
+            return (Obstacle(control) ?? (isResting ? null : "it keeps moving")) is { } obstacle
+                ? $"Cannot click {control}: {obstacle}."
+                : null;
+        });
+    }
 
     private void Await(Func<string?> complaint)
     {

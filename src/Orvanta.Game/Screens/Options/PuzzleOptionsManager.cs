@@ -16,6 +16,7 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
     private const double BetaSnapToGridChance = 0.5;
 
     private TarvosPieceCountButton? _selectedPieceCountButton;
+    private bool _isPreparing;
 
     public TarvosPuzzleOptionsPopup Popup =>
         WindowScreenManager.Instance.GetWindow<TarvosPuzzleOptionsPopup>(WindowPanel.PopupPuzzleOptions)!;
@@ -30,13 +31,30 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
     /// <summary>A button of an earlier opening is gone, and counts as no choice.</summary>
     private bool HasChosenCount => _selectedPieceCountButton is { IsDestroyed: false };
 
+    /// <summary>
+    /// Prepares and opens the window, unless it is open or already being prepared: the picture takes frames to load or
+    /// to fetch, and a second click in the meantime would offer every count twice.
+    /// </summary>
     public Routine InitializePuzzleOptionsScreen(PuzzleInfo puzzleInfo)
     {
-        if (WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions))
+        if (_isPreparing || WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions))
         {
             yield break;
         }
 
+        _isPreparing = true;
+        try
+        {
+            yield return Wait.For(Prepare(puzzleInfo));
+        }
+        finally
+        {
+            _isPreparing = false;
+        }
+    }
+
+    private Routine Prepare(PuzzleInfo puzzleInfo)
+    {
         ShowPieceSelectionPanel();
         var loading = SaveAndLoadManager.Instance.LoadPuzzleTextureAsync(puzzleInfo.ID, PictureSide);
         yield return Wait.For(loading);
@@ -129,6 +147,7 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
         record.puzzleInfo = CategoryXmlHelper.GetPuzzleById(puzzleInfo.ID) ?? puzzleInfo;
         PuzzleManager.Instance.CurrentPuzzleConfigurationOptions = record;
         _selectedPieceCountButton = null;
+        RemovePieceCountButtons();
         CreatePieceCountButtonsTarvos(record.PuzzleShape);
         if (AppSettings.IsBetaVersion)
         {

@@ -77,6 +77,34 @@ public sealed class PuzzleListTests : IDisposable
     }
 
     [Theory]
+    [InlineData("zebra")]
+    [InlineData("apple")]
+    public void ASecondClickOnATileBeforeItsWindowOpensOffersTheNewcomerEachCountOnceWithinIt(string id)
+    {
+        Runtime.Preferences.SetInt("PieceCountButtonMode", TarvosPieceCountButton.TryMeButtonMode);
+        AppSettingsReader.ReadAppSettings();
+        Lists.ShowPuzzleSelectionScreen("a");
+        CategoryXmlHelper.GetPuzzleById("zebra")!.Downloaded = true;
+        _game.RunUntil(() => Tiles.Find(tile => tile.Id == id)?.Picture.Sprite is not null);
+
+        // A window's picture takes frames to load, or to fetch on a first start, and a double click is handled in the
+        // meantime; here the workers finish within a frame, so the two clicks come in one.
+        var tile = Tiles.Find(tile => tile.Id == id)!;
+        tile.Clicked!();
+        tile.Clicked!();
+        _game.RunUntil(() => Windows.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
+        _game.Run(1);
+
+        var popup = PuzzleOptionsManager.Instance.Popup;
+        var buttons = popup.UpperCounts.Children.Concat(popup.LowerCounts.Children).ToList();
+        Assert.True(Player.Sees(LanguageManager.GetTranslatedText("PuzzleOptions.TryMe")));
+        Assert.Equal(
+            PlayerSettings.GetPieceCountList(PuzzleShape.Rectangle).Select(count => $"{count}").Order(),
+            buttons.Select(button => button.Name).Order());
+        Assert.All(buttons, button => Assert.Equal(popup.Box.WorldRect, popup.Box.WorldRect.United(button.WorldRect)));
+    }
+
+    [Theory]
     [InlineData(true, WindowPanel.PopupPuzzleOptions)]
     [InlineData(false, WindowPanel.PopupDownloading)]
     public void OfflineAPictureMarkedDownloadedOpensOnlyWhileItsFileIsThere(bool isFileThere, WindowPanel window)
