@@ -5,12 +5,15 @@ namespace Orvanta.Desktop.Windowing;
 /// <summary>Puts the mouse, the touch screen and the keyboard into the game's terms.</summary>
 internal sealed class InputTranslator(GameWindow window)
 {
+    private readonly ClickEcho _echo = new();
+
     /// <summary>Null for an event that means nothing to the game.</summary>
     public InputEvent? Translate(in SDL_Event source) => source.Type switch
     {
         SDL_EVENT_MOUSE_MOTION =>
             new InputEvent(InputEventKind.PointerMoved, window.ToScreen(source.motion.x, source.motion.y)),
         SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputEvent(InputEventKind.PointerLeft),
+        SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when IsEcho(source.button) => null,
         SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when KindOf(source.button) is { } kind =>
             new InputEvent(kind, window.ToScreen(source.button.x, source.button.y)),
         SDL_EVENT_MOUSE_WHEEL => new InputEvent(InputEventKind.Wheel) { Wheel = source.wheel.y },
@@ -23,6 +26,9 @@ internal sealed class InputTranslator(GameWindow window)
         SDL_EVENT_TEXT_EDITING => new InputEvent(InputEventKind.Composition) { Text = source.edit.GetText() ?? "" },
         _ => null,
     };
+
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        _echo.IsEcho(press.button, press.down, press.timestamp, press.x, press.y);
 
     private static InputEventKind? KindOf(in SDL_MouseButtonEvent press) => (press.Button, (bool)press.down) switch
     {
