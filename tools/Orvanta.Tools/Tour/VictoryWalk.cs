@@ -20,6 +20,11 @@ public sealed class VictoryWalk : Walk
         Player.Click("GlueInfo");
         Picture("options-tooltip");
 
+        // Without the grid its children's row stays where it is, switched off, so that nothing moves under the pointer.
+        Player.Click("PuzzleOptions.MagneticGrid");
+        Picture("options-without-grid");
+        Player.Click("PuzzleOptions.MagneticGrid");
+
         Player.Click("PuzzleOptions.Start");
         var puzzler = new Puzzler(Game);
         Game.RunUntil(() => puzzler.Manager.PuzzleCreated && !puzzler.Manager.IsCreatingPuzzlePiecesProcess);
