@@ -59,10 +59,14 @@ public static class PictureCodec
             return null;
         }
 
+        // Without a colour space the decoder hands over the pixels as they are stored, which are then taken as sRGB.
+        var target = codec.EncodedFormat == SKEncodedImageFormat.Png && PngGamma.MeansSrgb(data.AsSpan())
+            ? layout.WithColorSpace(null)
+            : layout;
         var read = codec.EncodedFormat == SKEncodedImageFormat.Jpeg && size == codec.Info.Size
             && (long)size.Width * size.Height >= BandedPixels && IsSequentialJpeg(data)
             ? ReadBands(data, layout, bitmap)
-            : codec.GetPixels(layout, bitmap.GetPixels()) == SKCodecResult.Success;
+            : codec.GetPixels(target, bitmap.GetPixels()) == SKCodecResult.Success;
         return read ? Texture.Adopt(bitmap) : null;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Orvanta.Tests.Engine;
@@ -27,6 +28,35 @@ public sealed class PictureCodecTests
 
         Assert.Null(PictureCodec.Decode(photo.AsSpan(0, photo.Length * 3 / 4)));
     }
+
+    /// <summary>
+    /// A gamma of about 1/2.2 with nothing else said about colour is read as sRGB, as picture viewers read it; any
+    /// other gamma, and one that comes with primaries, is honoured.
+    /// </summary>
+    [Theory]
+    [InlineData("", 18)]
+    [InlineData("gAMA 45455", 18)]
+    [InlineData("gAMA 45454", 18)]
+    [InlineData("gAMA 45455, sRGB", 18)]
+    [InlineData("gAMA 45455, cHRM", 10)]
+    [InlineData("gAMA 100000", 75)]
+    public void AGreyKeepsItsLevelUnlessThePictureSaysOtherwise(string chunks, byte level)
+    {
+        var said = chunks.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(chunk => chunk.Split(' ') switch
+        {
+            ["gAMA", var gamma] => PngFile.Gamma(uint.Parse(gamma, CultureInfo.InvariantCulture)),
+            ["sRGB"] => ("sRGB", [0]),
+            _ => ("cHRM", SrgbPrimaries),
+        });
+
+        using var decoded = PictureCodec.Decode(PngFile.Grey(18, 8, 8, [.. said]))!;
+
+        using var pixels = SKBitmap.FromImage(decoded.Image);
+        Assert.Equal(new SKColor(level, level, level), pixels.GetPixel(4, 4));
+    }
+
+    private static byte[] SrgbPrimaries => [.. new uint[] { 31270, 32900, 64000, 33000, 30000, 60000, 15000, 6000 }
+        .SelectMany(value => new[] { (byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value })];
 
     /// <summary>Noise over a gradient, so that every block has detail and no two rows are alike.</summary>
     private static byte[] Photo(int width, int height)
