@@ -1,8 +1,12 @@
 namespace Orvanta.Game.Content.Network;
 
-/// <summary>Tells whether the site can be reached, by probing it, and how well, from the transfers.</summary>
+/// <summary>
+/// Tells whether the site can be reached, by probing it or from any transfer that succeeds, and how well, from the
+/// transfers.
+/// </summary>
 public sealed class InternetConnectionStatusManager : Singleton<InternetConnectionStatusManager>
 {
+    /// <summary>The game's own site answers here too; a server of plain content files may not.</summary>
     private const string ProbeAddress = "probe";
     private const float ProbeTimeout = 8;
     private const float SecondsBetweenProbes = 2;
@@ -41,8 +45,15 @@ public sealed class InternetConnectionStatusManager : Singleton<InternetConnecti
     /// <inheritdoc cref="TransferFigures.AverageSpeed"/>
     public static float AverageFileTransferSpeed => Instance._figures.AverageSpeed;
 
+    /// <summary>A success also shows the site to be reachable, whatever the last probe said.</summary>
     public void AddDownloadResult(DownloadResult downloadResult)
     {
+        if (downloadResult == DownloadResult.Success && !HasInternetConnection)
+        {
+            _internetCheck?.Stop();
+            TakeProbeResult(true);
+        }
+
         if (downloadResult != DownloadResult.Unknown)
         {
             _figures.AddOutcome(downloadResult == DownloadResult.Success);
@@ -86,19 +97,26 @@ public sealed class InternetConnectionStatusManager : Singleton<InternetConnecti
         _internetCheck = StartRoutine(CheckInternetConnection());
     }
 
-    /// <summary>Probes until one succeeds. A single failure may be chance, so only every second one counts.</summary>
+    /// <summary>
+    /// Probes until one succeeds. A single failure may be chance, so only every second one counts. A probe asks for
+    /// the package list, which every content server has, and for the probe address at once; either answer will do.
+    /// </summary>
     private Routine CheckInternetConnection()
     {
+        var endpoint = DownloadPackageManager.ContentRoot + DownloadPackageManager.PackagelistFile;
         for (var probes = 1; ; probes++)
         {
             bool isReachable;
+            using (var list = WebRequest.Head(endpoint))
             using (var probe = WebRequest.Head(ProbeAddress))
             {
-                yield return probe.Finished(ProbeTimeout);
-                isReachable = probe.Body is not null;
+                var deadline = Time.RealSeconds + ProbeTimeout;
+                yield return Wait.Until(() => Answered(list) || Answered(probe)
+                    || (list.IsDone && probe.IsDone) || Time.RealSeconds > deadline);
+                isReachable = Answered(list) || Answered(probe);
             }
 
-            Logger.Info($"Internet Available ({ProbeAddress}) : {isReachable}");
+            Logger.Info($"Internet Available ({endpoint}, {ProbeAddress}) : {isReachable}");
             if (isReachable || int.IsEvenInteger(probes))
             {
                 TakeProbeResult(isReachable);
@@ -112,6 +130,8 @@ public sealed class InternetConnectionStatusManager : Singleton<InternetConnecti
             yield return Wait.Seconds(SecondsBetweenProbes);
         }
     }
+
+    private static bool Answered(WebRequest request) => request.Body is not null;
 
     private void TakeProbeResult(bool isReachable)
     {

@@ -71,12 +71,14 @@ public sealed class TransferTests : IDisposable
         Assert.Equal((false, "new"), (Finish(Begin()).Result, File.ReadAllText(Target)));
     }
 
+    /// <summary>A server of plain content files has no probe address, but every one has the package list.</summary>
     [Fact]
     public void TheConnectionIsLostOnTheSecondFailedProbeAndFoundByTheFirstGoodOne()
     {
         var changes = new List<bool>();
         InternetConnectionStatusManager.Instance.OnInternetStatusConnectionChange += changes.Add;
         _site.Serve("probe", [], HttpStatusCode.NoContent);
+        _site.Serve(ScriptedSite.PackageList, [], HttpStatusCode.NoContent);
         _game.Run(50);
         InternetConnectionStatusManager.Instance.CheckWhenStale();
         _game.Run(11);
@@ -87,10 +89,31 @@ public sealed class TransferTests : IDisposable
         Assert.Empty(changes);
         _game.Run(10);
         Assert.False(DeviceInfo.HasInternetConnection);
-        _site.Serve("probe", "");
+        _site.List();
         _game.Run(3);
 
         Assert.Equal([false, true], changes);
+    }
+
+    [Fact]
+    public void ATransferThatSucceedsShowsTheSiteReachableWhateverTheProbeSays()
+    {
+        var changes = new List<bool>();
+        InternetConnectionStatusManager.Instance.OnInternetStatusConnectionChange += changes.Add;
+        _site.Answers.Clear();
+        _game.Run(61);
+        InternetConnectionStatusManager.Instance.CheckWhenStale();
+        _game.Run(5);
+        Assert.False(DeviceInfo.HasInternetConnection);
+
+        _site.Serve("file", "new");
+        Assert.True(Finish(Begin()).Result);
+
+        Assert.Equal([false, true], changes);
+        Assert.True(InternetConnectionStatusManager.HasStableInternetConnection);
+        var asked = _site.TimesAsked("probe");
+        _game.Run(10);
+        Assert.Equal(asked, _site.TimesAsked("probe"));
     }
 
     [Theory]
