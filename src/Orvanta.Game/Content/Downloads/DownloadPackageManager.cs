@@ -122,6 +122,12 @@ public sealed partial class DownloadPackageManager : Singleton<DownloadPackageMa
             _dailyPacks.ForgetTried();
             yield return Wait.Seconds(delay);
             yield return Wait.For(PackageListSource.Fetch(fetched => document = fetched));
+
+            // A list that cannot be had leaves the last good one in force, also from an earlier run.
+            if (document is null && PackageList is null)
+            {
+                document = PackageListSource.ReadLastCopy();
+            }
         }
 
         _isRefreshing = false;

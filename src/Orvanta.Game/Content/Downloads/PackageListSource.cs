@@ -4,7 +4,10 @@ using System.Xml.Linq;
 
 namespace Orvanta.Game.Content.Downloads;
 
-/// <summary>The package list's document: the stored copy while that is fresh, else the site's.</summary>
+/// <summary>
+/// The package list's document: the stored copy while that is fresh, else the site's, and when the site's cannot be
+/// had, the stored copy however old.
+/// </summary>
 internal static class PackageListSource
 {
     private static readonly TimeSpan CopyLifetime = TimeSpan.FromHours(4);
@@ -20,18 +23,27 @@ internal static class PackageListSource
             : null;
     }
 
-    /// <summary>The callback gets null after a failure.</summary>
-    public static Routine Fetch(Action<XDocument?> whenDone) => FileTransfer.DownloadFileReturnDataAsString(
-        DownloadPackageManager.ContentRoot + DownloadPackageManager.PackagelistFile,
-        FileTransferTimeout.Long,
-        FileTransferWaitForInternetConnection.Yes,
-        text => whenDone(Keep(text)));
+    /// <summary>The last list that was fetched, whatever its age; null when there is none that reads.</summary>
+    public static XDocument? ReadLastCopy() =>
+        Files.FileExists(CopyPath) ? XmlHelper.LoadXDocument(CopyPath, showNotification: false) : null;
 
-    private static XDocument? Keep(string? text)
+    /// <summary>The callback gets null after a failure, which is written to the log with its reason.</summary>
+    public static Routine Fetch(Action<XDocument?> whenDone)
+    {
+        var failure = "";
+        return FileTransfer.DownloadFileReturnDataAsString(
+            DownloadPackageManager.ContentRoot + DownloadPackageManager.PackagelistFile,
+            FileTransferTimeout.Long,
+            FileTransferWaitForInternetConnection.Yes,
+            text => whenDone(Keep(text, failure)),
+            why => failure = why);
+    }
+
+    private static XDocument? Keep(string? text, string failure)
     {
         if (string.IsNullOrEmpty(text))
         {
-            Logger.Warning("PACKAGELIST DOWNLOAD ERROR: ");
+            Logger.Warning($"PACKAGELIST DOWNLOAD ERROR: {failure}");
             return null;
         }
 

@@ -14,16 +14,22 @@ public static class FileTransfer
     private const int LongestText = 4 << 20;
     private const int LongestFile = 256 << 20;
 
-    /// <summary>The callback gets null after a failure.</summary>
+    /// <summary>The callback gets null after a failure, and the other one, when given, hears why first.</summary>
     public static Routine DownloadFileReturnDataAsString(
         string url,
         FileTransferTimeout timeout,
         FileTransferWaitForInternetConnection waitForInternet,
-        Action<string?> resultCallBack)
+        Action<string?> resultCallBack,
+        Action<string>? failureCallBack = null)
     {
         var result = new FileTransferResult();
         yield return Wait.For(Fetch(url, stream: null, timeout, waitForInternet, result));
         Report(result);
+        if (result.Failure is { } failure)
+        {
+            failureCallBack?.Invoke(failure);
+        }
+
         resultCallBack(result.Bytes is { } body ? Encoding.UTF8.GetString(body).TrimStart('\uFEFF') : null);
     }
 
@@ -46,6 +52,7 @@ public static class FileTransfer
             if (!write.Result)
             {
                 (result.Bytes, result.DownloadSpeed, result.IsUnwritten) = (null, 0, true);
+                result.Failure = "the file could not be written";
                 if (notifyUserDiskFull)
                 {
                     StorageNotices.SavingFailed();
@@ -123,7 +130,11 @@ public static class FileTransfer
 
         if (attempt.Request.Body is { Length: > 0 } body)
         {
-            (result.Bytes, result.DownloadSpeed) = (body, attempt.Speed);
+            (result.Bytes, result.DownloadSpeed, result.Failure) = (body, attempt.Speed, null);
+        }
+        else
+        {
+            result.Failure = attempt.Request.Failure ?? (attempt.Request.IsDone ? "the answer was empty" : "no answer in time");
         }
     }
 

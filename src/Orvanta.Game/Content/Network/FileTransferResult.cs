@@ -29,5 +29,8 @@ public sealed class FileTransferResult
     /// <summary>It arrived, and could not be stored: the fault lies with the disk and not with the connection.</summary>
     public bool IsUnwritten { get; internal set; }
 
+    /// <summary>Why the last attempt failed, for the log; null after a success.</summary>
+    public string? Failure { get; internal set; }
+
     public bool Result => Bytes is not null;
 }

@@ -11,6 +11,7 @@ public sealed class WebRequest : IDisposable
     private readonly Task<byte[]?> _exchange;
     private volatile int _received;
     private volatile int _expected;
+    private volatile string? _failure;
 
     private WebRequest(HttpMethod method, string url, int mostBytes)
     {
@@ -27,6 +28,9 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>The whole body of an answer with status 200. Null until then, and after any other outcome.</summary>
     public byte[]? Body => IsDone ? _exchange.Result : null;
+
+    /// <summary>Why there is no body, once the exchange is done; for the log.</summary>
+    public string? Failure => IsDone ? _failure : null;
 
     /// <summary>An answer longer than <paramref name="mostBytes"/> is a failure.</summary>
     public static WebRequest Get(string url, int mostBytes) => new(HttpMethod.Get, url, mostBytes);
@@ -57,7 +61,7 @@ public sealed class WebRequest : IDisposable
             using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
             if (response.StatusCode != HttpStatusCode.OK)
             {
-                return null;
+                return Fail($"the answer was {(int)response.StatusCode} {response.ReasonPhrase}");
             }
 
             return method == HttpMethod.Head ? [] : await ReadBody(response.Content, mostBytes, cancel);
@@ -65,7 +69,7 @@ public sealed class WebRequest : IDisposable
         catch (Exception failure) when (failure is HttpRequestException or IOException or InvalidDataException
             or OperationCanceledException or ObjectDisposedException or UriFormatException)
         {
-            return null;
+            return Fail(failure.Message);
         }
     }
 
@@ -74,7 +78,7 @@ public sealed class WebRequest : IDisposable
         var announced = content.Headers.ContentLength;
         if (announced > mostBytes)
         {
-            return null;
+            return Fail($"the answer announced {announced} bytes, more than the {mostBytes} allowed");
         }
 
         _expected = (int)(announced ?? 0);
@@ -85,13 +89,21 @@ public sealed class WebRequest : IDisposable
         {
             if (body.Length + count > mostBytes)
             {
-                return null;
+                return Fail($"the answer ran past the {mostBytes} bytes allowed");
             }
 
             body.Write(chunk, 0, count);
             _received = (int)body.Length;
         }
 
-        return body.Length < announced ? null : body.ToArray();
+        return body.Length < announced
+            ? Fail($"the answer ended after {body.Length} of {announced} bytes")
+            : body.ToArray();
+    }
+
+    private byte[]? Fail(string why)
+    {
+        _failure = why;
+        return null;
     }
 }

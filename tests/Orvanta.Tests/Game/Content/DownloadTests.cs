@@ -83,6 +83,29 @@ public sealed class DownloadTests
         Assert.True(CategoryXmlHelper.GetCategoryInfoById("later")!.New);
     }
 
+    /// <summary>A beta build fetches the list at every start, and writes its log.</summary>
+    [Fact]
+    public void AListOverTheCapIsRefusedWithItsReasonInTheLogAndTheLastGoodListStaysInForce()
+    {
+        const string BetaList = PackageList + "beta";
+        _site.Serve(BetaList, $"<LIST>{Listing("plain")}</LIST>");
+        Array.ForEach(["plain", "later"], id => _site.ServeCategory(id, ""));
+        using var game = new HeadlessGame(_site.Options with { Version = "1.6.3" });
+        game.Run(4);
+        Assert.Equal(["plain"], RemoteIds);
+
+        var tooLong = Utf8($"<LIST>{Listing("plain")}{Listing("later")}<!--{new string('x', 4 << 20)}--></LIST>");
+        _site.Serve(BetaList, tooLong);
+        game.Restart();
+        game.Run(20);
+
+        Assert.Equal(["plain"], Downloads.PackageList!.Select(item => item.CatID));
+        Assert.Equal(["plain"], RemoteIds);
+        Assert.Contains(
+            $"[warning] PACKAGELIST DOWNLOAD ERROR: the answer announced {tooLong.Length} bytes, more than the {4 << 20} allowed",
+            game.Desktop.LogLines);
+    }
+
     [Theory]
     [InlineData("2025-12-15", "99991201", "99990131", "2025-12-01 2026-01-31")]
     [InlineData("2025-01-10", "99991201", "99990131", "2024-12-01 2025-01-31")]

@@ -65,6 +65,7 @@ public sealed class ScriptedSite : HttpMessageHandler
         File.WriteAllBytes(file, content);
     }
 
+    /// <summary>A request for the head only is counted under "HEAD " and the name.</summary>
     public int TimesAsked(string name) => _asked.Count(asked => asked == name);
 
     public void Serve(string name, string text) => Serve(name, Utf8(text));
@@ -80,7 +81,7 @@ public sealed class ScriptedSite : HttpMessageHandler
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
         var name = request.RequestUri!.Segments[^1];
-        _asked.Enqueue(name);
+        _asked.Enqueue(request.Method == HttpMethod.Head ? $"HEAD {name}" : name);
         return Task.FromResult(Answers.GetValueOrDefault(name)?.Invoke() ?? new(HttpStatusCode.NotFound));
     }
 }

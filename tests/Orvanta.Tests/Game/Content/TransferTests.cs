@@ -82,7 +82,7 @@ public sealed class TransferTests : IDisposable
         _game.Run(50);
         InternetConnectionStatusManager.Instance.CheckWhenStale();
         _game.Run(11);
-        Assert.Equal(1, _site.TimesAsked("probe"));
+        Assert.Equal(1, _site.TimesAsked("HEAD probe"));
 
         InternetConnectionStatusManager.Instance.CheckWhenStale();
         _game.Run(1);
@@ -111,9 +111,9 @@ public sealed class TransferTests : IDisposable
 
         Assert.Equal([false, true], changes);
         Assert.True(InternetConnectionStatusManager.HasStableInternetConnection);
-        var asked = _site.TimesAsked("probe");
+        var asked = _site.TimesAsked("HEAD probe");
         _game.Run(10);
-        Assert.Equal(asked, _site.TimesAsked("probe"));
+        Assert.Equal(asked, _site.TimesAsked("HEAD probe"));
     }
 
     [Theory]
