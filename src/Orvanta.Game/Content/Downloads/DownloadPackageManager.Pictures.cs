@@ -48,6 +48,12 @@ public sealed partial class DownloadPackageManager
 
     public void StartDownloadProcessorThumbnailIfNotRunning() => _thumbnails.StartWhenIdle();
 
+    /// <inheritdoc cref="ThumbnailQueue.HasFailed"/>
+    public bool HasThumbnailFailed(PuzzleInfo puzzle) => _thumbnails.HasFailed(puzzle);
+
+    /// <inheritdoc cref="ThumbnailQueue.HasGivenUp"/>
+    public bool HasGivenUpThumbnail(PuzzleInfo puzzle) => _thumbnails.HasGivenUp(puzzle);
+
     public void DownloadPuzzle(PuzzleInfo puzzleInfo, bool prioDownload) => _pictures.Add(puzzleInfo, prioDownload);
 
     /// <summary>Fetches a picture outside the queue, waiting for the network, and marks the outcome on it.</summary>

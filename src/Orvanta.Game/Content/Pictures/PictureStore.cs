@@ -3,7 +3,8 @@ namespace Orvanta.Game.Content.Pictures;
 /// <summary>Decodes the pictures on the device. It never reads the catalogue, so any thread may use it.</summary>
 internal static class PictureStore
 {
-    private const int LongestDamagedThumbnailSide = 132;
+    /// <summary>A thumbnail no larger than this on either side is damaged.</summary>
+    public const int LongestDamagedThumbnailSide = 132;
 
     public static Texture? Load(string path, int longestSide = int.MaxValue) =>
         ContentFiles.ReadBytes(path) is { } content ? PictureCodec.Decode(content, longestSide) : null;
@@ -38,7 +39,7 @@ internal static class PictureStore
         }
 
         var thumbnail = Load(path);
-        if (thumbnail is { Width: > LongestDamagedThumbnailSide, Height: > LongestDamagedThumbnailSide })
+        if (IsThumbnail(thumbnail))
         {
             return thumbnail;
         }
@@ -46,6 +47,13 @@ internal static class PictureStore
         thumbnail?.Dispose();
         Files.TryDelete(path);
         return null;
+    }
+
+    /// <summary>Whether the bytes decode to a picture that can serve as a thumbnail.</summary>
+    public static bool IsThumbnail(byte[] content)
+    {
+        using var thumbnail = PictureCodec.Decode(content);
+        return IsThumbnail(thumbnail);
     }
 
     /// <summary>An own photo's thumbnail; one that is missing or damaged is made again from the picture.</summary>
@@ -69,6 +77,9 @@ internal static class PictureStore
             ? KeldaraImageUtils.CreateThumbnail(picturePath, thumbnailPath, width, height)
             : null;
     }
+
+    private static bool IsThumbnail(Texture? thumbnail) =>
+        thumbnail is { Width: > LongestDamagedThumbnailSide, Height: > LongestDamagedThumbnailSide };
 
     private static void MarkAsMissing(string puzzleId)
     {

@@ -12,6 +12,7 @@ public sealed class PuzzleUI : ListTile
     public const string DownloadBadgeName = "imgDownload";
 
     private const float ButtonSize = 52;
+    private const float PlaceholderSize = 72;
 
     private readonly Node _pnlBorder;
     private readonly Node _bottomBar;
@@ -19,6 +20,13 @@ public sealed class PuzzleUI : ListTile
     private readonly Caption _textLabelTitle;
     private readonly Spinner _spinner = new(48) { Place = Place.Center };
     private readonly Icon _broken = new(Icons.AlertCircleOutline, 56) { Place = Place.Center, Active = false };
+    private readonly Icon _placeholder = new(Icons.Image, PlaceholderSize)
+    {
+        Name = "imgPlaceholder",
+        Place = Place.Center,
+        Color = Theme.MutedText,
+        Active = false,
+    };
     private readonly Badge _finishedBadge = new(Icons.Trophy) { Name = "imgFinished" };
     private readonly Badge _downloadBadge = new(Icons.Download) { Name = DownloadBadgeName };
     private readonly Badge _percentageBadge = new() { Name = "imgPercentage" };
@@ -70,7 +78,7 @@ public sealed class PuzzleUI : ListTile
             },
         };
         Face.Children.Add([.. _imgGradient is null ? [] : new Node[] { _imgGradient }, _bottomBar, _pnlBorder]);
-        Face.Children.Add([_spinner, _broken]);
+        Face.Children.Add([_placeholder, _spinner, _broken]);
         HideBadges();
         (_infoIcon.Active, _shareIcon.Active) = (false, false);
         _finishedBadge.Label.Active = _downloadBadge.Label.Active = false;
@@ -156,7 +164,7 @@ public sealed class PuzzleUI : ListTile
         _imgGradient?.Active = isShown;
     }
 
-    protected override void OnThumbnailShown() => _spinner.Active = _broken.Active = false;
+    protected override void OnThumbnailShown() => _spinner.Active = _broken.Active = _placeholder.Active = false;
 
     protected override void OnCreate() => PuzzleManager.Instance.OnPuzzleInfoChanged += OnPuzzleInfoChanged;
 
@@ -200,7 +208,10 @@ public sealed class PuzzleUI : ListTile
         StartRoutine(AwaitThumbnail(_loading, puzzle));
     }
 
-    /// <summary>A thumbnail that cannot be had is fetched, or for an own photo made again; see the manager.</summary>
+    /// <summary>
+    /// A thumbnail that cannot be had is fetched, or for an own photo made again; see the manager. One that the site
+    /// failed to give leaves the tile with its placeholder, to be clicked all the same.
+    /// </summary>
     private Routine AwaitThumbnail(Task<Texture?> loading, PuzzleInfo puzzle)
     {
         yield return Wait.For(loading);
@@ -218,6 +229,10 @@ public sealed class PuzzleUI : ListTile
         {
             (_spinner.Active, _broken.Active) = (false, true);
             Lists.ForgetLostOwnPhoto(this, puzzle);
+        }
+        else if (DownloadPackageManager.Instance.HasThumbnailFailed(puzzle))
+        {
+            (_spinner.Active, _placeholder.Active) = (false, true);
         }
         else
         {
@@ -261,7 +276,7 @@ public sealed class PuzzleUI : ListTile
             _infoIcon.Active = false;
         }
 
-        _spinner.Active |= !HasThumbnail && !_broken.Active;
+        _spinner.Active |= !HasThumbnail && !_broken.Active && !_placeholder.Active;
     }
 
     private void OnPuzzleButtonClicked()

@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Screens.Selection;
+namespace Orvanta.Game.Content.Network;
 
 /// <summary>How long to wait before trying a failed download again: each failure doubles the pause, up to a limit.</summary>
 public static class RetryPauses
