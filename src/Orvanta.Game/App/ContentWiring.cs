@@ -8,6 +8,7 @@ internal static class ContentWiring
         var downloads = DownloadPackageManager.Instance;
         downloads.Budget.CurrentScreen = () => MenuManager.Instance.CurrentScreen;
         downloads.Events.PuzzleChanged += PuzzleManager.Instance.NotifyPuzzleInfoChanged;
+        downloads.Events.PuzzleChanged += (puzzle, _) => CategoryManager.Instance.Grid.TakeCover(puzzle);
         downloads.Events.CategoryAdded += category =>
             CategoryManager.Instance.AddQuellbrookCategoryBoxToCategoryScreen(category, forced: false);
         downloads.Events.CategoriesArriving += areArriving => CategoryManager.Instance.SetDownloadSpinner(areArriving);

@@ -105,6 +105,12 @@ internal sealed class CategoryPackages(DownloadPackageManager manager)
             CategoryXmlHelper.AddCategoryToCategoryInfoList(category);
             CategoryXmlHelper.SaveCategoryToXML(category);
             manager.Events.RaiseCategoryAdded(category);
+
+            // The package need hold no more than the category's file; the cover comes like any other thumbnail.
+            if (category.PuzzleInfoList[category.CoverId] is { } cover && !manager.IsThumbnailPresent(cover.ID))
+            {
+                manager.DownloadThumbnail(cover, prioDownload: true, endOfCategory: false);
+            }
         }
     }
 }

@@ -70,6 +70,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
 
         if (!HasCover(category))
         {
+            RequestCover(category);
             return;
         }
 
@@ -92,6 +93,39 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         if (MenuManager.Instance.CurrentScreen == ScreenType.SelectCategory)
         {
             manager.SetTxtNumberOfPuzzles();
+        }
+    }
+
+    /// <summary>
+    /// A cover that has arrived brings its category's box in place of the placeholder; when the site cannot give it,
+    /// the placeholder goes, for a category without a cover has no box.
+    /// </summary>
+    public void TakeCover(PuzzleInfo puzzle)
+    {
+        if (!IsBuilt || IsPlaying)
+        {
+            return;
+        }
+
+        var covered = CategoryXmlHelper.CategoryInfoList
+            .Where(category => category.CatType == CategoryType.Remote && category.CoverId == puzzle.ID)
+            .ToList();
+        foreach (var category in covered)
+        {
+            var box = Find(category.ID);
+            if (box?.Kind == CategoryBoxKind.Catalogue)
+            {
+                continue;
+            }
+
+            if (HasCover(category))
+            {
+                AddCatalogueBox(category, forced: false);
+            }
+            else if (DownloadPackageManager.Instance.HasGivenUpThumbnail(puzzle))
+            {
+                box?.Destroy();
+            }
         }
     }
 
@@ -123,6 +157,15 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         ? Files.FileExists(ContentPaths.OwnThumbnail(category.CoverId))
         : CategoryXmlHelper.GetPuzzleById(category.CoverId) is not null
             && DownloadPackageManager.Instance.IsThumbnailPresent(category.CoverId);
+
+    /// <summary>A basic package need hold no more than the category's file, so the cover may have to be fetched.</summary>
+    private static void RequestCover(CategoryInfo category)
+    {
+        if (category.CatType != CategoryType.CustomPuzzle && category.PuzzleInfoList?[category.CoverId] is { } cover)
+        {
+            DownloadPackageManager.Instance.DownloadThumbnail(cover, prioDownload: true, endOfCategory: false);
+        }
+    }
 
     private static bool IsSorted(CategoryUI box) =>
         !box.SpecialCategory && box.Kind != CategoryBoxKind.Random && !box.ForceToEndOfList;
