@@ -59,15 +59,19 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
         var loading = SaveAndLoadManager.Instance.LoadPuzzleTextureAsync(puzzleInfo.ID, PictureSide);
         yield return Wait.For(loading);
         var picture = loading.Result;
+        var hasArrived = true;
         if (picture is null)
         {
+            // A picture that does not decode has been deleted by now, so it is fetched once more.
             var selection = PuzzleSelectionManager.Instance;
-            if (!Files.FileExists(DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzleInfo)))
+            var path = DownloadPackageManager.GetFullLocalStoragePathPuzzle(puzzleInfo);
+            if (!Files.FileExists(path))
             {
                 selection.SetDownloadingLayoutActive(false, puzzleInfo.ID);
             }
 
             yield return Wait.For(DownloadPackageManager.Instance.DownloadPuzzleInBackgroundRoutine(puzzleInfo, true));
+            hasArrived = Files.FileExists(path);
             loading = SaveAndLoadManager.Instance.LoadPuzzleTextureAsync(puzzleInfo.ID, PictureSide);
             yield return Wait.For(loading);
             picture = loading.Result;
@@ -76,8 +80,9 @@ public sealed class PuzzleOptionsManager : BaseUiManager<PuzzleOptionsManager>
 
         if (picture is null)
         {
-            WindowScreenManager.Instance.ShowNotification(
-                "", LanguageManager.GetTranslatedText("Popup.RewardedVideo.FailedDownload"), true);
+            // What arrived and still does not decode is no picture: the connection is not to blame.
+            var message = hasArrived ? "Crop.TitleIntentError" : "Popup.RewardedVideo.FailedDownload";
+            WindowScreenManager.Instance.ShowNotification("", LanguageManager.GetTranslatedText(message), true);
             yield break;
         }
 
