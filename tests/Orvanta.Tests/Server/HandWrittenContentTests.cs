@@ -40,7 +40,7 @@ public sealed class HandWrittenContentTests : IDisposable
         Assert.Equal(["cut", "html", "tiny"], Tiles().Where(ShowsPlaceholder).Select(tile => tile.Id).Order());
         Assert.All(Tiles().Where(tile => !ShowsPlaceholder(tile)), tile => Assert.NotNull(tile.Picture.Sprite));
         Assert.All(["cut", "html", "tiny"], id => Assert.Equal(3, Fetches(nginx, $"Thumbnails/{id}.pth")));
-        Assert.All(["cut", "html", "tiny"], id => Assert.False(DownloadPackageManager.Instance.IsThumbnailPresent(id)));
+        Assert.DoesNotContain(["cut", "html", "tiny"], DownloadPackageManager.Instance.IsThumbnailPresent);
         Assert.False(player.Sees(LanguageManager.GetTranslatedText("SlowInternet.Title")));
 
         // A thumbnail that never came still lets its puzzle open.
@@ -82,10 +82,8 @@ public sealed class HandWrittenContentTests : IDisposable
         Assert.Contains($"HEAD /{Root}packagelisttarvos HTTP/1.1 200", nginx.Requests);
     }
 
-    private static HashSet<string> CatalogueBoxes() =>
-    [
-        .. CategoryManager.Instance.Grid.Boxes.Where(box => box.Kind == CategoryBoxKind.Catalogue).Select(box => box.ID),
-    ];
+    private static HashSet<string> CatalogueBoxes() => [.. CategoryManager.Instance.Grid.Boxes
+        .Where(box => box.Kind == CategoryBoxKind.Catalogue).Select(box => box.ID)];
 
     private static List<PuzzleUI> Tiles() =>
         [.. PuzzleSelectionManager.Instance.NewPuzzleImagesContent.Children.OfType<PuzzleUI>()];
@@ -129,10 +127,12 @@ public sealed class HandWrittenContentTests : IDisposable
             </PACKAGELIST>
             """));
 
-        string[] harbours = ["quay", "html", "cut", "tiny", "text", "grey"];
+        string[] harbours = ["quay", "html", "cut", "tiny", "text"];
         var harboursFile = Category(
-            "harbours", "Harbours", "Remote", "quay", [.. harbours.Select(id => Puzzle(id, height: id == "grey" ? 400 : 1000, width: id == "grey" ? 600 : 1500))]);
-        Write("harbours/HL/CatInfo/harbours.2.zip", Zip(("harbours.XML", Utf8(harboursFile)), ("Thumbnails/quay.pth", Jpeg())));
+            "harbours", "Harbours", "Remote", "quay", [.. harbours.Select(id => Puzzle(id)), Puzzle("grey", 600, 400)]);
+        Write(
+            "harbours/HL/CatInfo/harbours.2.zip",
+            Zip(("harbours.XML", Utf8(harboursFile)), ("Thumbnails/quay.pth", Jpeg())));
         var cutOff = Jpeg();
         var thumbnails = new Dictionary<string, byte[]>
         {
@@ -147,7 +147,7 @@ public sealed class HandWrittenContentTests : IDisposable
             Write($"harbours/HL/Thumbnails/{id}.pth", thumbnail);
         }
 
-        foreach (var id in harbours.Except(["text", "grey"]))
+        foreach (var id in harbours.Except(["text"]))
         {
             Write($"harbours/Puzzles/{id}.bytes", Jpeg(1500, 1000));
         }
@@ -155,25 +155,31 @@ public sealed class HandWrittenContentTests : IDisposable
         Write("harbours/Puzzles/text.bytes", Utf8("This is a text, and no picture at all.\n"));
         Write("harbours/Puzzles/grey.bytes", PngFile.Grey(18, 600, 400, PngFile.Gamma(45455)));
 
-        Write("shore/HL/CatInfo/shore.2.zip", Zip(("shore.XML", Utf8(Category("shore", "Shore", "Remote", "gull", Puzzle("gull"), Puzzle("dune"))))));
+        var shore = Category("shore", "Shore", "Remote", "gull", Puzzle("gull"), Puzzle("dune"));
+        Write("shore/HL/CatInfo/shore.2.zip", Zip(("shore.XML", Utf8(shore))));
         Array.ForEach(["gull", "dune"], id =>
         {
             Write($"shore/HL/Thumbnails/{id}.pth", Jpeg());
             Write($"shore/Puzzles/{id}.bytes", Jpeg(1500, 1000));
         });
 
-        var daily = Category(
-            "POD01_CALM", "Calm", "PuzzleOfTheDay", "POD_calm", Puzzle("POD_calm", marks: "<Downloaded>yes</Downloaded><DownloadedThumbnail>yes</DownloadedThumbnail>"));
-        Write("POD01_CALM/HL/POD01_CALM.POD", Zip(
-            ("POD01_CALM.XML", Utf8(daily)), ("POD_calm.bytes", Jpeg(1500, 1000)), ("Thumbnails/POD_calm.pth", Jpeg())));
+        const string Marks = "<Downloaded>yes</Downloaded><DownloadedThumbnail>yes</DownloadedThumbnail>";
+        var daily = Category("POD01_CALM", "Calm", "PuzzleOfTheDay", "POD_calm", Puzzle("POD_calm", marks: Marks));
+        Write(
+            "POD01_CALM/HL/POD01_CALM.POD",
+            Zip(
+                ("POD01_CALM.XML", Utf8(daily)),
+                ("POD_calm.bytes", Jpeg(1500, 1000)),
+                ("Thumbnails/POD_calm.pth", Jpeg())));
     }
 
-    /// <summary>A file under the content root; HL stands for both sizes of thumbnail folders.</summary>
+    /// <summary>A file under the content root; a folder HL is written as both High and Low.</summary>
     private void Write(string path, byte[] content)
     {
-        foreach (var size in path.Contains("/HL/", StringComparison.Ordinal) ? new[] { "High", "Low" } : ["HL"])
+        string[] sizes = path.Contains("/HL/", StringComparison.Ordinal) ? ["/High/", "/Low/"] : ["/HL/"];
+        foreach (var size in sizes)
         {
-            var file = Path.Combine(_folder.FullName, Root + path.Replace("/HL/", $"/{size}/", StringComparison.Ordinal));
+            var file = Path.Combine(_folder.FullName, Root + path.Replace("/HL/", size, StringComparison.Ordinal));
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, content);
         }

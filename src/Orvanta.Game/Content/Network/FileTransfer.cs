@@ -134,7 +134,8 @@ public static class FileTransfer
         }
         else
         {
-            result.Failure = attempt.Request.Failure ?? (attempt.Request.IsDone ? "the answer was empty" : "no answer in time");
+            result.Failure = attempt.Request.Failure
+                ?? (attempt.Request.IsDone ? "the answer was empty" : "no answer in time");
         }
     }
 

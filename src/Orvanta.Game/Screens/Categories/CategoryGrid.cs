@@ -158,7 +158,7 @@ public sealed class CategoryGrid(CategoryManager manager, TileList list)
         : CategoryXmlHelper.GetPuzzleById(category.CoverId) is not null
             && DownloadPackageManager.Instance.IsThumbnailPresent(category.CoverId);
 
-    /// <summary>A basic package need hold no more than the category's file, so the cover may have to be fetched.</summary>
+    /// <summary>A basic package may hold no more than the category's file, so the cover may have to be fetched.</summary>
     private static void RequestCover(CategoryInfo category)
     {
         if (category.CatType != CategoryType.CustomPuzzle && category.PuzzleInfoList?[category.CoverId] is { } cover)

@@ -101,9 +101,8 @@ public sealed class DownloadTests
 
         Assert.Equal(["plain"], Downloads.PackageList!.Select(item => item.CatID));
         Assert.Equal(["plain"], RemoteIds);
-        Assert.Contains(
-            $"[warning] PACKAGELIST DOWNLOAD ERROR: the answer announced {tooLong.Length} bytes, more than the {4 << 20} allowed",
-            game.Desktop.LogLines);
+        var why = $"the answer announced {tooLong.Length} bytes, more than the {4 << 20} allowed";
+        Assert.Contains($"[warning] PACKAGELIST DOWNLOAD ERROR: {why}", game.Desktop.LogLines);
     }
 
     [Theory]
