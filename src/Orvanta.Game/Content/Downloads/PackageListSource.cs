@@ -43,7 +43,9 @@ internal static class PackageListSource
     {
         if (string.IsNullOrEmpty(text))
         {
-            Logger.Warning($"PACKAGELIST DOWNLOAD ERROR: {failure}");
+            // In any build: a list refused by the server's answer leaves the catalogue as it was, and only the log says
+            // why.
+            Logger.Notice($"PACKAGELIST DOWNLOAD ERROR: {failure}");
             return null;
         }
 

@@ -102,7 +102,7 @@ public sealed class DownloadTests
         Assert.Equal(["plain"], Downloads.PackageList!.Select(item => item.CatID));
         Assert.Equal(["plain"], RemoteIds);
         var why = $"the answer announced {tooLong.Length} bytes, more than the {4 << 20} allowed";
-        Assert.Contains($"[warning] PACKAGELIST DOWNLOAD ERROR: {why}", game.Desktop.LogLines);
+        Assert.Contains($"[notice] PACKAGELIST DOWNLOAD ERROR: {why}", game.Desktop.LogLines);
     }
 
     [Theory]
