@@ -34,6 +34,16 @@ public class Label : Graphic
     /// <summary>The size the text is drawn at: less than <see cref="FontSize"/> when it had to shrink to fit.</summary>
     public float ShownFontSize => Layout.Fit.FontSize;
 
+    /// <summary>The text as it is broken into lines, each without the blanks at its end.</summary>
+    public IEnumerable<string> ShownLines
+    {
+        get
+        {
+            var fit = Layout.Fit;
+            return fit.Lines.Select(line => fit.Text.Text[fit.Text.IndexOf(line.First)..fit.Text.IndexOf(line.VisibleEnd)]);
+        }
+    }
+
     /// <summary>True when some of the text is cut off or sticks out of the label.</summary>
     public bool IsClipped => Layout.Fit.IsClipped;
 
