@@ -20,6 +20,15 @@ public sealed partial class TarvosPuzzleOptionsPopup
 
     private readonly Badge _tryMe = new(Icons.Star);
 
+    /// <summary>Runs from the small counts to the large, on whichever side the language starts reading.</summary>
+    private readonly Image _difficultyLine = new()
+    {
+        Name = "DifficultyLine",
+        Height = 4,
+        Radius = 2,
+        Sprite = DifficultyLine,
+    };
+
     /// <summary>The piece-count buttons of this opening: the upper row has the even places, the lower the odd.</summary>
     public Row UpperCounts { get; } = new() { Spacing = Theme.Gap };
 
@@ -38,7 +47,7 @@ public sealed partial class TarvosPuzzleOptionsPopup
             new Column
             {
                 Spacing = Theme.SmallGap,
-                Children = { _difficultyMarks, _tryMe, new Image { Height = 4, Radius = 2, Sprite = DifficultyLine } },
+                Children = { _difficultyMarks, _tryMe, _difficultyLine },
             },
             new Column { Spacing = Theme.Gap, Children = { UpperCounts, LowerCounts } },
         },

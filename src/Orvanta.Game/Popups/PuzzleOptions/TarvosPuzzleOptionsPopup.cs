@@ -107,6 +107,7 @@ public sealed partial class TarvosPuzzleOptionsPopup : PopupWindow
     {
         base.BeforeOpen();
         ShowMarks(AppSettings.PieceCountButtonMode == TarvosPieceCountButton.TryMeButtonMode);
+        _difficultyLine.Scale = new Vector2(LanguageManager.IsRightToLeft ? -1 : 1, 1);
         EnablePanelPieceSelection();
         var mode = PlayerSettings.MyPuzzleMode;
         GlueCheckBox.Interactable = IsGrid(mode);

@@ -49,4 +49,29 @@ public sealed class ReadingDirectionTests() : PlayTest(new GameOptions { Locale 
         Puzzler.Move(Puzzle[2, 2], Puzzle.Table.ToLocal(free));
         AssertNear(free, Puzzle[2, 2].WorldRect.Center, 2);
     }
+
+    [Fact]
+    public void TheLineOfDifficultyGrowsRedTowardsTheLargeCountsAtTheLeft()
+    {
+        Game.RunUntil(() => Picture is not null);
+        var options = PuzzleOptionsManager.Instance;
+        options.StartRoutine(options.InitializePuzzleOptionsScreen(Picture!));
+        Game.RunUntil(() => WindowScreenManager.Instance.IsWindowOpen(WindowPanel.PopupPuzzleOptions));
+        Game.Run(1);
+
+        var line = options.Popup.FindAll<Image>().Single(image => image.Name == "DifficultyLine").WorldRect;
+        var counts = options.Popup.UpperCounts.Children;
+        Assert.True(counts[0].WorldRect.Min.X > counts[^1].WorldRect.Max.X, "The smallest count stands at the right.");
+        Assert.True(Redness(new(line.Min.X + 2, line.Center.Y)) > Redness(new(line.Max.X - 2, line.Center.Y)));
+    }
+
+    private static PuzzleInfo? Picture => CategoryXmlHelper.CategoryInfoList
+        .SelectMany(category => category.PuzzleInfoList)
+        .FirstOrDefault(SaveAndLoadManager.Instance.IsPuzzleImageAvailable);
+
+    private int Redness(Vector2 point)
+    {
+        var color = Game.ColorAt(point);
+        return color.R - color.G;
+    }
 }
