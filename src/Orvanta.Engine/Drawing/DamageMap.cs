@@ -59,12 +59,19 @@ internal sealed class DamageMap(SKSizeI target)
     }
 
     /// <summary>How often the frame's commands are painted into a damaged tile: a measure of the work.</summary>
-    public int CountPaints()
+    /// <param name="onlyChanged">
+    /// Counts, of each tile, only what changed since the last frame and what lies above it, as kept pixels will
+    /// spare the rest.
+    /// </param>
+    public int CountPaints(bool onlyChanged = false)
     {
         var paints = 0;
         for (var tile = 0; tile < Rows * Columns; tile++)
         {
-            paints += _damaged[tile / Columns, tile % Columns] ? _later.Count(tile) : 0;
+            if (_damaged[tile / Columns, tile % Columns])
+            {
+                paints += onlyChanged ? _later.Count(tile) - _still[tile] : _later.Count(tile);
+            }
         }
 
         return paints;

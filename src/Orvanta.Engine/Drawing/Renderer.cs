@@ -46,7 +46,7 @@ public sealed class Renderer : IDisposable
             _kept.Fit(target.Info, _damage.Rows * _damage.Columns);
         }
 
-        var paints = _damage.CountPaints();
+        var paints = _damage.CountPaints(onlyChanged: KeepsTiles);
         var workers = Math.Min(Math.Min(_workers.Length, _damage.Count), paints / PaintsWorthAWorker);
         if (workers > 1)
         {

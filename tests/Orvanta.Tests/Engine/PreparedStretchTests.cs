@@ -20,6 +20,7 @@ public sealed class PreparedStretchTests
         { -40, -10, 420, 260, 50 },
     };
 
+    /// <summary>Off the pixel grid, it is laid down at the nearest whole pixel.</summary>
     [Theory]
     [MemberData(nameof(Areas))]
     public void ItPaintsWhatStretchingTheTextureInEachFramePaintsAgainAndAgain(
@@ -27,7 +28,7 @@ public sealed class PreparedStretchTests
     {
         using var ring = Ring();
         using var prepared = new PreparedStretch(ring);
-        using var stretched = Paint(ring, left, top, width, height, alpha);
+        using var stretched = Paint(ring, MathF.Round(left), MathF.Round(top), width, height, alpha);
         for (var frame = 0; frame < 2; frame++)
         {
             using var copied = Paint(prepared, left, top, width, height, alpha);

@@ -26,6 +26,12 @@ public sealed class PieceFace : Node
 
     private float _lift;
 
+    // While the piece is in the hand it moves in every frame: its face and shadow are laid down from copies made at
+    // the size it is shown at, on whole pixels, instead of being scaled afresh. A big piece on a big screen would
+    // otherwise cost a core's fifth to carry.
+    private PreparedStretch? _carried;
+    private PreparedStretch? _carriedShadow;
+
     public PieceFace(PieceArt art)
     {
         Art = art;
@@ -59,19 +65,33 @@ public sealed class PieceFace : Node
         {
             _lift = Math.Clamp(_lift + ((IsLifted ? 1 : -1) * Time.Delta / LiftSeconds), 0, 1);
         }
+        else if (_carried is not null)
+        {
+            LetGoOfCopies();
+        }
     }
+
+    protected override void OnDestroy() => LetGoOfCopies();
 
     protected override void Draw(DrawContext context)
     {
         var area = ToLocal(Art.Die.Bounds);
         var angle = MathF.Atan2(LocalToWorld.M12, LocalToWorld.M11);
         var turns = (int)MathF.Round(angle / (MathF.PI / 2)) & (Die.QuarterTurns - 1);
-        context.Draw(Art, area, Color.White, new Vector2(turns, 0));
+        var art = IsLifted ? _carried ??= new PreparedStretch(Art) : (Sprite)Art;
+        context.Draw(art, area, Color.White, new Vector2(turns, 0));
         if (Brightness > RestingBrightness)
         {
             var flash = (Brightness - RestingBrightness) * FlashPerBrightness;
             context.Draw(Art.Die.Silhouette, area, Color.White.WithOpacity(flash));
         }
+    }
+
+    private void LetGoOfCopies()
+    {
+        _carried?.Dispose();
+        _carriedShadow?.Dispose();
+        (_carried, _carriedShadow) = (null, null);
     }
 
     private static Rect ToLocal(SKRect cells) => new(cells.Left - 0.5f, 0.5f - cells.Bottom, cells.Width, cells.Height);
@@ -88,7 +108,8 @@ public sealed class PieceFace : Node
                 var direction = new Vector2(Vector2.Dot(ShadowDirection, right), Vector2.Cross(right, ShadowDirection));
                 var drop = direction * die.Thickness * float.Lerp(RestingDrop, LiftedDrop, face._lift);
                 var area = PieceFace.ToLocal(die.ShadowBounds).Moved(drop);
-                context.Draw(die.Shadow, area, Color.White.Faded(ShadowOpacity));
+                var shadow = face.IsLifted ? face._carriedShadow ??= new PreparedStretch(die.Shadow) : (Sprite)die.Shadow;
+                context.Draw(shadow, area, Color.White.Faded(ShadowOpacity));
             }
 
             if (face.IsHighlighted)
