@@ -13,8 +13,10 @@ public sealed record SiteAnswer(HttpStatusCode Status, string ContentType, Func<
     /// <summary>Where a redirection leads, relative to the request.</summary>
     public string? Location { get; init; }
 
-    public static SiteAnswer Bytes(byte[] body, string contentType) =>
-        new(HttpStatusCode.OK, contentType, () => new MemoryStream(body, writable: false));
+    public static SiteAnswer Bytes(byte[] body, string contentType) => Bytes(new ArraySegment<byte>(body), contentType);
+
+    public static SiteAnswer Bytes(ArraySegment<byte> body, string contentType) => new(
+        HttpStatusCode.OK, contentType, () => new MemoryStream(body.Array!, body.Offset, body.Count, writable: false));
 
     public static SiteAnswer Text(string body, string mediaType = MediaTypeNames.Text.Plain) =>
         Bytes(Encoding.UTF8.GetBytes(body), mediaType + Utf8);

@@ -42,20 +42,23 @@ internal static class CatalogueFiles
     }
 
     // A pack is megabytes. Held weakly, a crowd of downloads shares one copy and a lone player keeps none.
-    private static Func<SiteAnswer> Shared(Func<byte[]> build)
+    private static Func<SiteAnswer> Shared(Func<ArraySegment<byte>> build)
     {
         var gate = new Lock();
         var kept = new WeakReference<byte[]?>(null);
+        var length = 0;
         return () =>
         {
             lock (gate)
             {
-                if (!kept.TryGetTarget(out var archive))
+                if (!kept.TryGetTarget(out var buffer))
                 {
-                    kept.SetTarget(archive = build());
+                    var archive = build();
+                    (buffer, length) = (archive.Array!, archive.Count);
+                    kept.SetTarget(buffer);
                 }
 
-                return SiteAnswer.Bytes(archive, MediaTypeNames.Application.Zip);
+                return SiteAnswer.Bytes(new ArraySegment<byte>(buffer, 0, length), MediaTypeNames.Application.Zip);
             }
         };
     }

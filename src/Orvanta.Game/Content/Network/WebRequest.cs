@@ -83,22 +83,41 @@ public sealed class WebRequest : IDisposable
 
         _expected = (int)(announced ?? 0);
         await using var source = await content.ReadAsStreamAsync(cancel);
-        using var body = new MemoryStream();
-        var chunk = new byte[ChunkSize];
-        while (await source.ReadAsync(chunk, cancel) is > 0 and var count)
+
+        // A pack is tens of megabytes: with its length announced, it is read into one array of that length, where a
+        // growing stream would copy it five times and then once more.
+        var body = new byte[_expected];
+        while (_received < body.Length && await source.ReadAsync(body.AsMemory(_received), cancel) is > 0 and var read)
         {
-            if (body.Length + count > mostBytes)
+            _received += read;
+        }
+
+        if (_received < body.Length)
+        {
+            return Fail($"the answer ended after {_received} of {announced} bytes");
+        }
+
+        var chunk = new byte[ChunkSize];
+        var first = await source.ReadAsync(chunk, cancel);
+        if (first == 0)
+        {
+            return body;
+        }
+
+        using var longer = new MemoryStream();
+        longer.Write(body);
+        for (var count = first; count > 0; count = await source.ReadAsync(chunk, cancel))
+        {
+            if (longer.Length + count > mostBytes)
             {
                 return Fail($"the answer ran past the {mostBytes} bytes allowed");
             }
 
-            body.Write(chunk, 0, count);
-            _received = (int)body.Length;
+            longer.Write(chunk, 0, count);
+            _received = (int)longer.Length;
         }
 
-        return body.Length < announced
-            ? Fail($"the answer ended after {body.Length} of {announced} bytes")
-            : body.ToArray();
+        return longer.ToArray();
     }
 
     private byte[]? Fail(string why)

@@ -38,6 +38,27 @@ public sealed class TransferTests : IDisposable
     }
 
     [Theory]
+    [InlineData(60_000)]
+    [InlineData(null)]
+    public void AnAnswerIsStoredWholeWhetherItsLengthIsAnnouncedOrNot(int? announced)
+    {
+        var sent = Enumerable.Range(0, 60_000).Select(at => (byte)(at % 251)).ToArray();
+        _site.Answers["file"] = () =>
+        {
+            var pipe = new Pipe();
+            pipe.Writer.AsStream().Write(sent);
+            pipe.Writer.Complete();
+            return new()
+            {
+                Content = new StreamContent(pipe.Reader.AsStream()) { Headers = { ContentLength = announced } },
+            };
+        };
+
+        Assert.True(Finish(Begin()).Result);
+        Assert.Equal(sent, File.ReadAllBytes(Target));
+    }
+
+    [Theory]
     [InlineData(10, 15 + 3 + 15 + 3 + 60)]
     [InlineData(80, 60 + 3 + 60 + 3 + 60)]
     public void AStalledTransferAlwaysEnds(int percentSent, int seconds)
