@@ -13,12 +13,19 @@ public sealed class PreferenceStore
     private long _revision;
     private TimeSpan _unsavedFor;
     private Task? _backgroundSave;
+    private int _isFailing;
 
     public PreferenceStore(IFileSystem files, string folder)
     {
         _file = new PreferenceFile(files, folder);
         _values = _file.Read();
     }
+
+    /// <summary>
+    /// Raised, on the thread that wrote, when a write fails after the last one succeeded: the store goes on trying, and
+    /// a full disk would fail every half second.
+    /// </summary>
+    public event Action? WriteFailed;
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -54,7 +61,7 @@ public sealed class PreferenceStore
     public IReadOnlyList<string> Salvage(string key) => _file.Salvage(key);
 
     /// <summary>True once every change made so far is on the disk.</summary>
-    public bool Save() => _file.SavedRevision == _revision || _file.TryWrite(_values, _revision);
+    public bool Save() => _file.SavedRevision == _revision || Report(_file.TryWrite(_values, _revision));
 
     internal void SaveWhenDue(TimeSpan elapsed, JobQueue jobs)
     {
@@ -72,7 +79,17 @@ public sealed class PreferenceStore
     }
 
     private Task SaveInBackground(JobQueue jobs, Dictionary<string, object> snapshot, long revision) =>
-        jobs.Run(() => _file.TryWrite(snapshot, revision));
+        jobs.Run(() => Report(_file.TryWrite(snapshot, revision)));
+
+    private bool Report(bool isWritten)
+    {
+        if (Interlocked.Exchange(ref _isFailing, isWritten ? 0 : 1) == 0 && !isWritten)
+        {
+            WriteFailed?.Invoke();
+        }
+
+        return isWritten;
+    }
 
     private T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
 

@@ -22,6 +22,7 @@ internal static class ContentWiring
         var notices = StorageNotices.Instance;
         notices.CanShow = () => !WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification);
         notices.Due += (title, message) => WindowScreenManager.Instance.ShowNotification(title, message, animated: true);
+        Preferences.WriteFailed += StorageNotices.SavingFailed;
 
         RemoteSettingsFetch.Instance.HaveAnalyticsStarted = () => AnalyticsHandler.IsFirebaseInitialized;
         AppSettingsReader.RemoteConfigUpdated += () =>

@@ -29,6 +29,10 @@ public sealed class Soak : IDisposable
     /// <summary>The step at which the planned fault is lifted; null while none is planned.</summary>
     private int? _faultEnds;
 
+    /// <summary>Whether the planned fault has struck, and the notification window has been open since.</summary>
+    private bool _hasStruck;
+    private bool _isNoticeSeen;
+
     public Soak(int seed)
     {
         _dice = new Random(seed);
@@ -43,6 +47,13 @@ public sealed class Soak : IDisposable
             },
         });
         _checks = new SoakChecks(_game);
+
+        // Watched in every frame, also in those of the player's moves, since a click may close a notice at once.
+        _game.FrameRan += () =>
+        {
+            _hasStruck |= _game.Disk.HasFailed;
+            _isNoticeSeen |= _hasStruck && WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification);
+        };
     }
 
     public int Steps { get; private set; }
@@ -269,18 +280,30 @@ public sealed class Soak : IDisposable
         _faultEnds = Math.Min(Steps + _dice.Next(1, LongestFaultSteps), ((Steps / ReturnEvery) + 1) * ReturnEvery);
         Note($"operation {fault.Operation} fails {fault.Mode} until step {_faultEnds}");
         _game.Disk.Arm(fault);
+        _hasStruck = _isNoticeSeen = false;
     }
 
     /// <summary>Once the disk works again, the game must have made up for every write that failed.</summary>
     private void EndFault()
     {
-        var struck = _game.Disk is { HasFailed: true, Fault: { } fault } ? _game.Disk.Log[fault.Operation - 1] : null;
+        var failed = _game.Disk is { HasFailed: true, Fault: { } fault }
+            ? _game.Disk.Log.Skip(fault.Operation - 1).Take(fault.Mode == FaultMode.Once ? 1 : int.MaxValue).ToList()
+            : [];
+        var struck = failed.FirstOrDefault();
+
+        // A file that could not be deleted loses nothing: the game passes over what is left.
+        var mustTell = failed.Exists(operation => !operation.StartsWith("Delete", StringComparison.Ordinal));
         _game.Disk.Arm(null);
         _faultEnds = null;
         if (struck is not null)
         {
             _lastActions.Add($"{Steps}: the fault struck {struck}; the disk works again");
             _checks.Frames(SoakChecks.FramesToMakeUp);
+            if (mustTell && !_isNoticeSeen)
+            {
+                throw new SoakFailure($"{string.Join(", ", failed.Take(3))} failed, and no notice said so");
+            }
+
             Restart(crash: _dice.Next(2) == 0);
         }
     }

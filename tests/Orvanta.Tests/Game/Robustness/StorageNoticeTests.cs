@@ -116,6 +116,24 @@ public sealed class StorageNoticeTests : PlayTest
     private static IEnumerable<PuzzleUI> SavedTiles() =>
         PuzzleSelectionManager.Instance.SavedGames.Content.Children.OfType<PuzzleUI>();
 
+    [Fact]
+    public void ASettingThatCannotBeWrittenIsToldOnceAndWrittenWhenTheDiskWorks()
+    {
+        Game.RunUntil(() => MenuManager.Instance.CurrentScreen == ScreenType.MainMenu);
+        Game.Disk.Fails = (_, path) => Path.GetFileName(path).StartsWith("preferences", StringComparison.Ordinal);
+        PlayerSettings.IsLeftHanded = true;
+        Game.RunUntil(() => Player.Sees(SavingFailed));
+        Player.Click("Close");
+        Game.Run(3);
+        Assert.False(Windows.IsWindowOpen(WindowPanel.Notification));
+
+        Game.Disk.Fails = null;
+        Game.Run(1);
+        Game.Restart(crash: true);
+
+        Assert.True(PlayerSettings.IsLeftHanded);
+    }
+
     private List<string> Placed() =>
         [.. Puzzle.Pieces.Where(piece => !piece.InScrollRect).Select(piece => piece.Name).Order(StringComparer.Ordinal)];
 }
