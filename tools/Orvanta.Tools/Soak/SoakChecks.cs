@@ -131,6 +131,18 @@ internal sealed class SoakChecks(HeadlessGame game)
 
     private void Open(PuzzleUI tile)
     {
+        // A notice may come while the list fills; the player closes it first.
+        for (var backs = 0; Windows.IsWindowOrPopupOpened && backs < BacksToMainMenu; backs++)
+        {
+            game.Player.Back();
+            Frames(FramesToSettle);
+        }
+
+        if (MenuManager.Instance.CurrentScreen != ScreenType.LoadPuzzle)
+        {
+            return;
+        }
+
         game.Player.Click(tile);
         if (game.Disk.HasFailed)
         {
