@@ -48,11 +48,13 @@ public sealed class Soak : IDisposable
         });
         _checks = new SoakChecks(_game);
 
-        // Watched in every frame, also in those of the player's moves, since a click may close a notice at once.
+        // Watched in every frame, also in those of the player's moves, since a click may close a notice at once; not
+        // while the game loads, when asking for a manager would make one of its own outside the main scene.
         _game.FrameRan += () =>
         {
             _hasStruck |= _game.Disk.HasFailed;
-            _isNoticeSeen |= _hasStruck && WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification);
+            _isNoticeSeen |= _hasStruck && _game.World.IsSceneLoaded(Playground.SceneName)
+                && WindowScreenManager.Instance.IsWindowOpen(WindowPanel.Notification);
         };
     }
 
