@@ -68,6 +68,7 @@ internal sealed class Playground : Node
         ContentWiring.Connect();
         TutorialWiring.Connect();
         ServiceWiring.Connect();
+        PlayWiring.Connect();
         LanguageManager.LanguageSwitched += CategoryXmlHelper.FollowLanguage;
         LanguageManager.LanguageSwitched += () => LanguageFollower.Follow(World.Current.Root);
     }

@@ -53,7 +53,7 @@ public sealed partial class Puzzle
         internal set
         {
             field = value;
-            InGameMenuManager.Instance.SetMenuBarMovesTo(value);
+            ScreenRequests.Current.RaiseMovesChanged(value);
         }
     }
 

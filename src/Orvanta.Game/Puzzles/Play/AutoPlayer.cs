@@ -67,10 +67,9 @@ internal sealed class AutoPlayer(PuzzleManager manager)
 
     private void StartRandomPuzzle()
     {
-        InGameMenuManager.Instance.HideFinishedPanel();
-        PuzzleFinishedManager.Instance.GoToPuzzleFinishedScreen();
+        ScreenRequests.Current.RaiseAutoPlayLeaving();
         manager.CleanUpActivePuzzle();
-        MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        ScreenRequests.Current.GoToScreen(ScreenType.MainMenu);
 
         var options = PuzzleOptions.Of(AnyOf(CategoryXmlHelper.GetPuzzles(true, true, true, true)));
         var counts = PlayerSettings.GetPieceCountList(options.PuzzleShape);
@@ -80,6 +79,6 @@ internal sealed class AutoPlayer(PuzzleManager manager)
             ? PuzzleMode.SnapToNeighbour
             : AnyOf([PuzzleMode.SnapToNeighbour, PuzzleMode.MagneticGrid, PuzzleMode.MagneticGridKids]);
         manager.StartPuzzle(options);
-        manager.StartRoutine(WindowScreenManager.Instance.CloseAllOpenWindowsAfterSeconds(NextPuzzleSeconds));
+        ScreenRequests.Current.CloseWindowsAfter(NextPuzzleSeconds);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class EndAnimation(PuzzleManager manager)
     private Puzzle Puzzle => manager.Puzzle;
 
     private bool MayGoOn => IsProcessingAnimation &=
-        MenuManager.Instance.CurrentScreen != ScreenType.Victory && !NativeShare.IsTakingScreenshot;
+        ScreenRequests.Current.CurrentScreen() != ScreenType.Victory && !NativeShare.IsTakingScreenshot;
 
     /// <summary>Lets it come to rest.</summary>
     public void Interrupt() => IsProcessingAnimation = false;

@@ -20,7 +20,7 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
     {
         manager.PuzzleStopwatch(PuzzleManager.TimerStatus.Stop);
         manager.IsPlaying = manager.IsAbleToResume = false;
-        WindowScreenManager.Instance.CloseWindowInstantly(WindowPanel.InGamePreviewWindow);
+        ScreenRequests.Current.RaiseFinishing();
         Puzzle.Parents.ForEach(group => group.SetRotation(PiecesDefaults.Rotation.Normal));
         Layout.Zoomer.ZoomToFullBoard();
         Layout.SetZoomActive(false);
@@ -70,9 +70,7 @@ internal sealed class PuzzleFinish(PuzzleManager manager)
         };
         entry.CalculateScore();
         manager.LeaderBoardEntry = entry;
-        PuzzleFinishedManager.Instance.StorePuzzleResult(pieces, (int)seconds, moves, entry.Score);
-        InGameMenuManager.Instance.SetPuzzleFinishedData(seconds, moves, entry.Score);
-        PuzzleFinishedManager.Instance.SetPuzzleResult(pieces, seconds, moves, entry.Score);
+        ScreenRequests.Current.RaiseResultReady(pieces, seconds, moves, entry.Score);
         manager.AnnounceScore(entry.Score);
     }
 

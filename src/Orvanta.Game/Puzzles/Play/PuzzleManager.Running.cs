@@ -92,19 +92,19 @@ public sealed partial class PuzzleManager
 
     public void StopPlayingAndStopAllGameUIInput()
     {
-        if (MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle)
+        if (ScreenRequests.Current.CurrentScreen() == ScreenType.PlayPuzzle)
         {
             PausePlaying();
-            EnableGameInterface(false);
+            ScreenRequests.Current.SwitchControls(false);
         }
     }
 
     public void StartPlayingAndResumeAllGameUIInput()
     {
-        if (MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle)
+        if (ScreenRequests.Current.CurrentScreen() == ScreenType.PlayPuzzle)
         {
             ContinuePlayAfterPause();
-            EnableGameInterface(true);
+            ScreenRequests.Current.SwitchControls(true);
         }
     }
 
@@ -136,8 +136,8 @@ public sealed partial class PuzzleManager
         {
             Finish.Animation.Interrupt();
         }
-        else if (IsAbleToResume && !WindowScreenManager.Instance.IsPausingPlay
-            && MenuManager.Instance.CurrentScreen == ScreenType.PlayPuzzle)
+        else if (IsAbleToResume && !ScreenRequests.Current.IsPausingPlay()
+            && ScreenRequests.Current.CurrentScreen() == ScreenType.PlayPuzzle)
         {
             // A window or popup that holds play keeps the clock standing until it closes.
             ContinuePlayAfterPause();
@@ -154,12 +154,6 @@ public sealed partial class PuzzleManager
         {
             PausePlaying(savePuzzle: true, disableIsPlaying: false);
         }
-    }
-
-    private static void EnableGameInterface(bool isEnabled)
-    {
-        InGameMenuManager.Instance.SetUIButtonsActiveOnGameCanvas(isEnabled);
-        InGameMenuManager.Instance.DisableScrollRect(!isEnabled);
     }
 
     private static void OnToggleBackground(object? sender, SettingChangedEventArgs change)

@@ -135,7 +135,7 @@ public sealed partial class PuzzleManager : Singleton<PuzzleManager>
     public void MoveAllPiecesToScrollRect()
     {
         PuzzleStopwatch(TimerStatus.Start);
-        InGameMenuManager.Instance.MoveAllPiecesToScrollRect();
+        ScreenRequests.Current.RaisePiecesReturning();
     }
 
     public void MoveAllOrphansToScrollRect()

@@ -72,12 +72,8 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         manager.IsCreatingPuzzlePiecesProcess = true;
         PlayerSettings.TarvosPlaygroundZoomActive = true;
         PlayerSettings.IsIntentRunning = false;
-        if (PuzzleSelectionManager.Instance.UserDownloadedNumberOfPuzzlesBeforeStartingToPlay > 1)
-        {
-            PuzzleSelectionManager.Instance.UserDownloadedNumberOfPuzzlesBeforeStartingToPlay = 0;
-        }
-
-        MenuManager.Instance.GoToScreen(ScreenType.PlayPuzzle);
+        ScreenRequests.Current.RaisePuzzleOpening();
+        ScreenRequests.Current.GoToScreen(ScreenType.PlayPuzzle);
         PerformanceManager.Instance.SetFrameRateMode(FrameRateMode.NoCap);
         manager.AnnounceTrayCount();
         manager.PieceSortMode = ScrollRectPieceSortMode.NotInitialized;
@@ -121,7 +117,7 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
         manager.Depth.Reset();
         manager.SetPieceMovementSupport(Puzzle.PieceCount);
         manager.PuzzleCreated = true;
-        UIManager.Instance.SetupPreviewScreen();
+        ScreenRequests.Current.RaisePreviewPrepared();
         Layout.SetScrollRectVerticalPosition(1);
         TableBounds.CheckBoundariesForAllPieces(Puzzle);
         if (Puzzle.Pieces.Any(piece => piece.IsOnTable && SnapHelper.IsPieceOutOfPuzzleBorder(Puzzle, piece)))
@@ -175,7 +171,7 @@ internal sealed class PuzzleOpening(PuzzleManager manager, PuzzleOptions options
     {
         manager.ClosePuzzle();
         Layout.RemoveLoadingIcon();
-        MenuManager.Instance.GoToScreen(ScreenType.MainMenu);
+        ScreenRequests.Current.GoToScreen(ScreenType.MainMenu);
         StorageNotices.LoadingFailed();
     }
 }

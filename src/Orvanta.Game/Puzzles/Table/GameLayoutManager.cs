@@ -79,7 +79,7 @@ public sealed partial class GameLayoutManager : Singleton<GameLayoutManager>
         InitializeLoadingIcon();
         SetupBoardLayout();
         SetTarvosPuzzleBackground(PlayerSettings.TarvosBackgroundPattern, initialize: true);
-        InGameMenuManager.Instance.PrepareForNewGame();
+        ScreenRequests.Current.RaiseNewGamePrepared();
         SetVisibilityUpperLeftElement(false);
     }
 

@@ -22,31 +22,8 @@ public sealed partial class LayerTests
     // The calls up the layers that are still to become events, one line a use. This list only ever shrinks.
     private static readonly string[] Remaining =
     [
-        "Puzzles/Model/Puzzle.cs -> InGameMenuManager",
-        "Puzzles/Play/AutoPlayer.cs -> InGameMenuManager",
-        "Puzzles/Play/AutoPlayer.cs -> MenuManager",
-        "Puzzles/Play/AutoPlayer.cs -> PuzzleFinishedManager",
-        "Puzzles/Play/AutoPlayer.cs -> WindowScreenManager",
-        "Puzzles/Play/EndAnimation.cs -> MenuManager",
-        "Puzzles/Play/PuzzleFinish.cs -> InGameMenuManager",
-        "Puzzles/Play/PuzzleFinish.cs -> PuzzleFinishedManager",
-        "Puzzles/Play/PuzzleFinish.cs -> PuzzleFinishedManager",
-        "Puzzles/Play/PuzzleFinish.cs -> WindowScreenManager",
-        "Puzzles/Play/PuzzleManager.Running.cs -> InGameMenuManager",
-        "Puzzles/Play/PuzzleManager.Running.cs -> InGameMenuManager",
-        "Puzzles/Play/PuzzleManager.Running.cs -> MenuManager",
-        "Puzzles/Play/PuzzleManager.Running.cs -> MenuManager",
-        "Puzzles/Play/PuzzleManager.Running.cs -> MenuManager",
-        "Puzzles/Play/PuzzleManager.Running.cs -> WindowScreenManager",
-        "Puzzles/Play/PuzzleManager.cs -> InGameMenuManager",
-        "Puzzles/Play/PuzzleOpening.cs -> MenuManager",
-        "Puzzles/Play/PuzzleOpening.cs -> MenuManager",
-        "Puzzles/Play/PuzzleOpening.cs -> PuzzleSelectionManager",
-        "Puzzles/Play/PuzzleOpening.cs -> PuzzleSelectionManager",
-        "Puzzles/Play/PuzzleOpening.cs -> UIManager",
         "Puzzles/Scoring/Authenticator.cs -> MenuManager",
         "Puzzles/Scoring/Authenticator.cs -> WindowScreenManager",
-        "Puzzles/Table/GameLayoutManager.cs -> InGameMenuManager",
     ];
 
     [Fact]
