@@ -233,7 +233,7 @@ public sealed class Soak : IDisposable
         {
             if (_faultEnds is not null)
             {
-                EndFault();
+                EndFault(isQuitting: true);
             }
 
             Restart(crash: false);
@@ -285,16 +285,18 @@ public sealed class Soak : IDisposable
         _hasStruck = _isNoticeSeen = false;
     }
 
-    /// <summary>Once the disk works again, the game must have made up for every write that failed.</summary>
-    private void EndFault()
+    /// <summary>
+    /// Once the disk works again, the game must have made up for every write that failed. A game that is ending when
+    /// the spell ends can tell nothing more; what it showed must still be there after the restart.
+    /// </summary>
+    private void EndFault(bool isQuitting = false)
     {
         var failed = _game.Disk is { HasFailed: true, Fault: { } fault }
             ? _game.Disk.Log.Skip(fault.Operation - 1).Take(fault.Mode == FaultMode.Once ? 1 : int.MaxValue).ToList()
             : [];
         var struck = failed.FirstOrDefault();
 
-        // A file that could not be deleted loses nothing: the game passes over what is left.
-        var mustTell = failed.Exists(operation => !operation.StartsWith("Delete", StringComparison.Ordinal));
+        var mustTell = !isQuitting && failed.Exists(MustBeTold);
         _game.Disk.Arm(null);
         _faultEnds = null;
         if (struck is not null)
@@ -308,6 +310,22 @@ public sealed class Soak : IDisposable
 
             Restart(crash: _dice.Next(2) == 0);
         }
+    }
+
+    /// <summary>
+    /// A file that could not be deleted loses nothing: the game passes over what is left. A picture, a thumbnail or the
+    /// package list that could not be read is one that the site sends again, as it does for a damaged one.
+    /// </summary>
+    private static bool MustBeTold(string operation) =>
+        !operation.StartsWith("Delete", StringComparison.Ordinal)
+        && !(operation.StartsWith("OpenRead", StringComparison.Ordinal) && IsFetchedAgain(operation));
+
+    private static bool IsFetchedAgain(string operation)
+    {
+        var path = operation.Replace('\\', '/');
+        return path.Contains("/Packs/Thumbnails/", StringComparison.Ordinal)
+            || path.EndsWith($"/Packs/{DownloadPackageManager.PackagelistFile}", StringComparison.Ordinal)
+            || (path.Contains("/Packs/", StringComparison.Ordinal) && path.EndsWith(".bytes", StringComparison.Ordinal));
     }
 
     private byte[] Photo()
