@@ -30,12 +30,7 @@ public sealed class SavingTests : PlayTest
         Puzzler.Open(24);
         Puzzler.Lay(Puzzle[2, 2]);
         Game.Run(0.5);
-        var before = Describe();
-
-        Game.Restart(crash: true);
-        Puzzler.Resume();
-
-        Assert.Equal(before, Describe());
+        AssertACrashKeepsWhatIsShown();
     }
 
     [Fact]
@@ -150,12 +145,7 @@ public sealed class SavingTests : PlayTest
         Game.Run(1);
         Game.Disk.Fails = null;
         Game.Run(3);
-        var before = Describe();
-
-        Game.Restart(crash: true);
-        Puzzler.Resume();
-
-        Assert.Equal(before, Describe());
+        AssertACrashKeepsWhatIsShown();
     }
 
     [Fact]
@@ -266,6 +256,15 @@ public sealed class SavingTests : PlayTest
         File.WriteAllText(path, Encryption.Encrypt(text));
         PlayerSettings.LastPlayedPuzzleId = Path.GetFileNameWithoutExtension(fileName);
         return path;
+    }
+
+    /// <summary>The game killed now opens again with every piece as it was shown.</summary>
+    private void AssertACrashKeepsWhatIsShown()
+    {
+        var before = Describe();
+        Game.Restart(crash: true);
+        Puzzler.Resume();
+        Assert.Equal(before, Describe());
     }
 
     private List<string> Describe() =>
